@@ -44,7 +44,7 @@ public sealed class TryGetTests
     public void Absent_keys_fall_back_and_present_ones_parse(
         string rule, Func<IReadOnlyDictionary<string, string?>, object?> read, object? expected)
     {
-        Assert.False(string.IsNullOrEmpty(rule));
+        _ = rule; // names the row in the test list
         Assert.Equal(expected, read(Stored));
     }
 
