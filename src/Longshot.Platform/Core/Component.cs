@@ -140,6 +140,18 @@ public abstract partial class Component
 
     internal void Bind(SceneObject target) => owner = target;
 
+    /// <summary>A field-by-field copy with none of the lifecycle state, for copying objects.</summary>
+    internal Component CloneUnattached()
+    {
+        var copy = (Component)MemberwiseClone();
+        copy.owner = null;
+        copy.IsCreated = false;
+        copy.IsEnabledRun = false;
+        copy.IsStarted = false;
+        copy.IsDestroyed = false;
+        return copy;
+    }
+
     internal void Guard(string hook, Action action)
     {
         try
