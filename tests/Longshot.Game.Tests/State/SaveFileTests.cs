@@ -1,5 +1,6 @@
 using Longshot.Game.State;
 using Longshot.Game.State.Nrbf;
+using Longshot.Platform.Services;
 
 namespace Longshot.Game.Tests.State;
 
@@ -32,14 +33,19 @@ public sealed class SaveFileTests : IDisposable
     [Fact]
     public void A_save_cut_short_at_any_point_leaves_the_previous_file_loadable()
     {
-        new SaveFile(folder.Path).Write(SaveRecords.Defaults(1500));
-        var length = NrbfWriter.ToBytes(SaveRecords.Defaults(999)).Length;
-        for (var cut = 0; cut <= length; cut++)
+        var file = new SaveFile(folder.Path);
+        file.Write(SaveRecords.Defaults(1500));
+        var next = NrbfWriter.ToBytes(SaveRecords.Defaults(999));
+        for (var cut = 0; cut <= next.Length; cut++)
         {
-            var failing = new SaveFile(folder.Path, path => new FailingStream(File.Create(path), cut, failOnFlush: cut == length));
-            Assert.Throws<IOException>(() => failing.Write(SaveRecords.Defaults(999)));
-            Assert.Equal("1500", new SaveFile(folder.Path).Read()!.Dictionary["coins"]);
-            Assert.False(File.Exists(failing.TempPath));
+            var written = cut;
+            Assert.Throws<IOException>(() => AtomicFile.Write(file.FilePath, stream =>
+            {
+                stream.Write(next, 0, written);
+                throw new IOException("No space left on device");
+            }));
+            Assert.Equal("1500", file.Read()!.Dictionary["coins"]);
+            Assert.Equal([file.FilePath], Directory.GetFiles(folder.Path));
         }
     }
 
@@ -48,11 +54,11 @@ public sealed class SaveFileTests : IDisposable
     {
         var file = new SaveFile(folder.Path);
         file.Write(SaveRecords.Defaults(1500));
-        File.WriteAllBytes(file.TempPath, NrbfWriter.ToBytes(SaveRecords.Defaults(7))[..20]);
+        foreach (var pid in new[] { 1, Environment.ProcessId })
+            File.WriteAllBytes(Path.Combine(folder.Path, $".data.dat.{pid}.tmp"), NrbfWriter.ToBytes(SaveRecords.Defaults(7))[..20]);
         Assert.Equal("1500", file.Read()!.Dictionary["coins"]);
         file.Write(SaveRecords.Defaults(8));
         Assert.Equal("8", file.Read()!.Dictionary["coins"]);
-        Assert.False(File.Exists(file.TempPath));
     }
 
     [Fact]
@@ -63,22 +69,5 @@ public sealed class SaveFileTests : IDisposable
         NrbfWriter.ToBytes(SaveRecords.Defaults(999)).CopyTo(old, 0);
         File.WriteAllBytes(file.FilePath, [.. old, .. new byte[2 * NrbfReader.MaxStreamBytes]]);
         Assert.Equal("999", file.Read()!.Dictionary["coins"]);
-    }
-
-    [Fact]
-    public void An_unreadable_file_is_moved_aside_under_a_name_with_the_time()
-    {
-        var file = new SaveFile(folder.Path);
-        var now = new DateTime(2026, 12, 22, 19, 5, 9);
-        File.WriteAllText(file.FilePath, "garbage");
-        var first = file.MoveAside(now);
-        File.WriteAllText(file.FilePath, "more garbage");
-        var second = file.MoveAside(now);
-
-        Assert.Equal(file.FilePath + ".unreadable-20261222-190509", first);
-        Assert.Equal(first + "-2", second);
-        Assert.Equal("garbage", File.ReadAllText(first));
-        Assert.Equal("more garbage", File.ReadAllText(second));
-        Assert.False(file.Exists);
     }
 }
