@@ -8,8 +8,8 @@ public sealed partial class LocalManager
 {
     // Reads the file into the managers. An unreadable file, or an entry that does not parse, ends the
     // load there: what was read stays, the rest keeps its defaults, and the file is kept aside so the
-    // start-up's fresh save cannot overwrite it.
-    private void Load()
+    // start-up's fresh save cannot overwrite it. The bench calls it again to time a load.
+    internal void Load()
     {
         var file = new SaveFile(FolderPath);
         Log.Info($"Data folder: {file.Folder}");
