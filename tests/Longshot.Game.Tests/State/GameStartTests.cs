@@ -122,4 +122,31 @@ public sealed class GameStartTests : IDisposable
         host.Step();
         Assert.Contains(("coins", "321"), GameHost.ReadSave(folder.Path));
     }
+
+    [Fact]
+    public void A_file_without_the_first_run_flag_is_rewritten_at_start_with_what_it_held()
+    {
+        GameHost.WriteSave(folder.Path, ("coins", "250"), ("last_unlock_level", "3"));
+        using var host = GameHost.Start(folder.Path);
+        var saved = GameHost.ReadSave(folder.Path);
+        Assert.Equal(SaveRecords.Keys, saved.Select(e => e.Key));
+        Assert.Contains(("coins", "250"), saved);
+        Assert.Contains(("last_unlock_level", "3"), saved);
+        Assert.Contains(("mergeDone", "True"), saved);
+    }
+
+    [Fact]
+    public void Coin_changes_reach_every_listener_and_removing_more_than_the_balance_goes_negative()
+    {
+        using var host = GameHost.Start(folder.Path);
+        host.Step();
+        var heard = new List<int>();
+        CoinManager.CoinsUpdated += heard.Add;
+        var coins = GameHost.Root.CoinManager;
+        coins.AddCoins(100);
+        coins.RemoveCoins(150);
+        coins.Coins = 5;
+        Assert.Equal([100, -50], heard);
+        Assert.Equal(5, coins.Coins);
+    }
 }
