@@ -19,7 +19,9 @@ public static class DataFolder
     {
         get
         {
-            var path = overridePath ?? Environment.GetEnvironmentVariable(EnvironmentVariable) ?? DefaultPath();
+            // An empty variable (exported as "LONGSHOT_DATA_DIR=") asks for no override.
+            var variable = Environment.GetEnvironmentVariable(EnvironmentVariable);
+            var path = overridePath ?? (string.IsNullOrWhiteSpace(variable) ? DefaultPath() : variable);
             try
             {
                 Directory.CreateDirectory(path);

@@ -91,6 +91,31 @@ public sealed class SceneLoadingTests
     }
 
     [Fact]
+    public void A_kept_object_switched_off_and_on_by_the_next_scene_build_runs_both_hooks()
+    {
+        SceneObject keeper = null!;
+        using var host = new HeadlessHost(e =>
+        {
+            e.Scenes.Register("A", () =>
+            {
+                keeper = new SceneObject("keeper");
+                keeper.KeepAcrossLoads();
+                keeper.AddComponent<Probe>();
+            });
+            e.Scenes.Register("B", () =>
+            {
+                keeper.SetActive(false);
+                keeper.SetActive(true);
+            });
+        });
+        host.LoadScene("A").Step();
+        host.LoadScene("B").Step();
+        keeper.SetActive(false);
+
+        Assert.Equal(["keeper disabled 1", "keeper enabled 1", "keeper update 2", "keeper late 2", "keeper disabled 2"], Probe.Journal("keeper")[^5..]);
+    }
+
+    [Fact]
     public void A_load_asked_for_during_a_frame_swaps_at_its_end()
     {
         using var host = TwoScenes(() => new SceneObject("asker").AddComponent<Probe>().Updating = p =>
