@@ -105,6 +105,7 @@ public sealed class WindowHost
             }
         }
 
+        engine.Shutdown();
         if (options.ScreenshotPath is not null && !frames.Captured)
         {
             Log.Error("The window closed before the screenshot frame was drawn.");

@@ -83,7 +83,7 @@ public sealed partial class ObjectRegistry
         if (!component.IsCreated)
         {
             component.IsCreated = true;
-            component.Guard(nameof(Component.OnCreated), component.OnCreated);
+            component.Guard("OnCreated", component.RunCreated);
         }
 
         if (component.Enabled && !component.IsDestroyed && component.Owner.ActiveInHierarchy)
@@ -105,7 +105,7 @@ public sealed partial class ObjectRegistry
             pendingFirstRun.Add(component);
         }
 
-        component.Guard(nameof(Component.OnEnabled), component.OnEnabled);
+        component.Guard("OnEnabled", component.RunEnabled);
     }
 
     internal void RunDisable(Component component)
@@ -116,7 +116,7 @@ public sealed partial class ObjectRegistry
         }
 
         component.IsEnabledRun = false;
-        component.Guard(nameof(Component.OnDisabled), component.OnDisabled);
+        component.Guard("OnDisabled", component.RunDisabled);
     }
 
     internal void Activate(SceneObject target)
@@ -178,7 +178,7 @@ public sealed partial class ObjectRegistry
 
             pendingFirstRun.RemoveAt(i);
             component.IsStarted = true;
-            component.Guard(nameof(Component.OnFirstRun), component.OnFirstRun);
+            component.Guard("OnFirstRun", component.RunFirstRun);
         }
     }
 
@@ -196,7 +196,7 @@ public sealed partial class ObjectRegistry
 
             try
             {
-                component.OnUpdate();
+                component.RunUpdate();
             }
             catch (Exception ex)
             {
@@ -219,7 +219,7 @@ public sealed partial class ObjectRegistry
 
             try
             {
-                component.OnLateUpdate();
+                component.RunLateUpdate();
             }
             catch (Exception ex)
             {

@@ -31,6 +31,7 @@ public static class HeadlessRun
             frame++;
         }
 
+        engine.Shutdown();
         return 0;
     }
 }
