@@ -65,7 +65,7 @@ public sealed class CopyTests
         public List<Component> Parts = [];
         public List<int> Numbers = [];
 
-        protected internal override void OnCreated()
+        protected override void OnCreated()
         {
             if (Self is not null)
             {

@@ -172,7 +172,7 @@ public sealed class LifecycleTests
         public int Speed;
         public Configured? Partner;
 
-        protected internal override void OnCreated() => Log.Info($"{Name} created speed={Speed} partner={Partner?.Name} partnerSpeed={Partner?.Speed}");
+        protected override void OnCreated() => Log.Info($"{Name} created speed={Speed} partner={Partner?.Name} partnerSpeed={Partner?.Speed}");
     }
 
     private sealed class Maker : Component
@@ -186,7 +186,7 @@ public sealed class LifecycleTests
         public string Phase = "";
         private bool made;
 
-        protected internal override void OnFirstRun()
+        protected override void OnFirstRun()
         {
             switch (Phase)
             {
@@ -202,7 +202,7 @@ public sealed class LifecycleTests
             }
         }
 
-        protected internal override void OnUpdate()
+        protected override void OnUpdate()
         {
             if (Phase == InUpdate)
             {
@@ -210,7 +210,7 @@ public sealed class LifecycleTests
             }
         }
 
-        protected internal override void OnLateUpdate()
+        protected override void OnLateUpdate()
         {
             if (Phase == InLateUpdate)
             {

@@ -19,23 +19,23 @@ public sealed class Probe : Component
     /// <summary>The journal of one object.</summary>
     public static string[] Journal(string name) => Journal().Where(e => e.StartsWith(name + " ", StringComparison.Ordinal)).ToArray();
 
-    protected internal override void OnCreated() => Note("created");
+    protected override void OnCreated() => Note("created");
 
-    protected internal override void OnEnabled() => Note("enabled");
+    protected override void OnEnabled() => Note("enabled");
 
-    protected internal override void OnFirstRun() => Note("first-run");
+    protected override void OnFirstRun() => Note("first-run");
 
-    protected internal override void OnUpdate()
+    protected override void OnUpdate()
     {
         Note("update");
         Updating?.Invoke(this);
     }
 
-    protected internal override void OnLateUpdate() => Note("late");
+    protected override void OnLateUpdate() => Note("late");
 
-    protected internal override void OnDisabled() => Note("disabled");
+    protected override void OnDisabled() => Note("disabled");
 
-    protected internal override void OnDestroyed() => Note("destroyed");
+    protected override void OnDestroyed() => Note("destroyed");
 
     private void Note(string hook) => Log.Info($"{Prefix}{Name} {hook} {Time.FrameCount}");
 }

@@ -175,7 +175,7 @@ public sealed class SequenceTests
 
         public void Ring() => Rang = true;
 
-        protected internal override void OnFirstRun()
+        protected override void OnFirstRun()
         {
             StartSequence(WaitGame());
             StartSequence(WaitReal());
@@ -213,7 +213,7 @@ public sealed class SequenceTests
             }
         }
 
-        protected internal override void OnFirstRun()
+        protected override void OnFirstRun()
         {
             if (StartIn == AtFirstRun)
             {
@@ -225,7 +225,7 @@ public sealed class SequenceTests
             }
         }
 
-        protected internal override void OnUpdate()
+        protected override void OnUpdate()
         {
             if (StartIn == InUpdate)
             {
@@ -233,7 +233,7 @@ public sealed class SequenceTests
             }
         }
 
-        protected internal override void OnLateUpdate()
+        protected override void OnLateUpdate()
         {
             if (StartIn == InLateUpdate)
             {
@@ -257,7 +257,7 @@ public sealed class SequenceTests
         public bool Go;
         public Sequence? Other;
 
-        protected internal override void OnFirstRun() => StartSequence(Run());
+        protected override void OnFirstRun() => StartSequence(Run());
 
         private IEnumerator Run()
         {
@@ -292,7 +292,7 @@ public sealed class SequenceTests
         public string How = "";
         public Sequence? Sequence;
 
-        protected internal override void OnFirstRun() => Sequence = StartSequence(EndSelf());
+        protected override void OnFirstRun() => Sequence = StartSequence(EndSelf());
 
         private IEnumerator EndSelf()
         {
