@@ -1,0 +1,6 @@
+namespace Longshot.Platform.Ballistics;
+
+public sealed partial class BallisticsSystem
+{
+    private static IBulletCaster? DefaultCaster() => null;
+}
