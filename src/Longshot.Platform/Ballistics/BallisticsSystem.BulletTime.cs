@@ -1,5 +1,6 @@
 using System.Numerics;
 using Longshot.Platform.Core;
+using Longshot.Platform.Physics;
 using Longshot.Platform.Timing;
 
 namespace Longshot.Platform.Ballistics;
@@ -106,12 +107,7 @@ public sealed partial class BallisticsSystem
         target = null!;
         distance = 0f;
         seconds = 0f;
-        var caster = ResolveCaster();
-        if (caster is null)
-        {
-            return false;
-        }
-
+        var world = PhysicsWorld.For(Owner.Engine);
         var k = bullet.Properties.DragFactor(airDensity);
         var g = new Vector3(0f, -gravity, 0f);
         var p = bullet.Position;
@@ -121,7 +117,7 @@ public sealed partial class BallisticsSystem
         {
             var next = p;
             Trajectory.Step(ref next, ref v, Trajectory.MaxStep, k, g);
-            if (caster.Cast(p, next, bullet.Mask, out var hit))
+            if (SegmentCast(world, p, next, bullet.Mask, out var hit))
             {
                 predictedPath.Add(hit.Point);
                 distance += hit.Distance;

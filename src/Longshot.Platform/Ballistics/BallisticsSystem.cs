@@ -1,6 +1,7 @@
 using System.Numerics;
 using Longshot.Platform.Core;
 using Longshot.Platform.Logging;
+using Longshot.Platform.Physics;
 using Longshot.Platform.Timing;
 
 namespace Longshot.Platform.Ballistics;
@@ -16,13 +17,12 @@ public sealed partial class BallisticsSystem : Component
     private static BallisticsSystem? instance;
     private readonly List<Bullet> flying = new(8);
     private readonly Stack<Bullet> spare = new(8);
-    private bool warnedNoCaster;
 
     /// <summary>Where bullets leave from and which way (the main camera); the muzzle given to <see cref="Fire"/> when null.</summary>
     public Transform? fireOrigin;
 
     /// <summary>Layers that bullets strike.</summary>
-    public int hitMask = ~0;
+    public int hitMask = Layers.DefaultRaycastMask;
 
     /// <summary>Downward acceleration, units per second squared.</summary>
     public float gravity = 9.81f;
@@ -35,9 +35,6 @@ public sealed partial class BallisticsSystem : Component
 
     /// <summary>Path length after which a bullet that struck nothing is dropped.</summary>
     public float maxDistance = 3000f;
-
-    /// <summary>The colliders that bullets test against; the physics world unless set.</summary>
-    public IBulletCaster? Caster { get; set; }
 
     /// <summary>The live ballistics system of the running engine, or null.</summary>
     public static BallisticsSystem? Instance =>
@@ -149,7 +146,7 @@ public sealed partial class BallisticsSystem : Component
 
             if (hit is { } struck)
             {
-                AnyHit?.Invoke(new BulletHit(bullet, struck.Collider, struck.Collider.Transform, struck.Point, struck.Normal, bullet.Distance));
+                AnyHit?.Invoke(new BulletHit(bullet, struck.Collider, struck.Transform, struck.Point, struck.Normal, bullet.Distance));
             }
 
             // The followed bullet is handed back when its bullet time ends.
@@ -163,10 +160,10 @@ public sealed partial class BallisticsSystem : Component
     }
 
     // Flies one bullet for a frame; false once it has ended, with the strike if it struck something.
-    private bool Fly(Bullet bullet, float delta, out SegmentHit? hit)
+    private bool Fly(Bullet bullet, float delta, out RaycastHit? hit)
     {
         hit = null;
-        var caster = ResolveCaster();
+        var world = PhysicsWorld.For(Owner.Engine);
         var k = bullet.Properties.DragFactor(airDensity);
         var g = new Vector3(0f, -gravity, 0f);
         var p = bullet.Position;
@@ -179,7 +176,7 @@ public sealed partial class BallisticsSystem : Component
             var next = p;
             var nextV = v;
             Trajectory.Step(ref next, ref nextV, h, k, g);
-            if (caster is not null && caster.Cast(p, next, bullet.Mask, out var struck))
+            if (SegmentCast(world, p, next, bullet.Mask, out var struck))
             {
                 bullet.Distance += struck.Distance;
                 bullet.FlightTime += h * (struck.Distance / Math.Max(Vector3.Distance(p, next), 1e-6f));
@@ -208,16 +205,11 @@ public sealed partial class BallisticsSystem : Component
         return true;
     }
 
-    private IBulletCaster? ResolveCaster()
+    // Triggers are skipped: bullets pass through detection volumes.
+    private static bool SegmentCast(PhysicsWorld world, Vector3 from, Vector3 to, int mask, out RaycastHit hit)
     {
-        Caster ??= DefaultCaster();
-        if (Caster is null && !warnedNoCaster)
-        {
-            warnedNoCaster = true;
-            Log.Warn("Ballistics: no collider world; bullets strike nothing.");
-        }
-
-        return Caster;
+        var path = to - from;
+        return world.Raycast(from, path, path.Length(), mask, hitTriggers: false, out hit);
     }
 
     private static void PlaceModel(Bullet bullet)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Longshot.Platform.Core;
+using Longshot.Platform.Physics;
 
 namespace Longshot.Platform.Ballistics;
 
@@ -37,7 +38,7 @@ public sealed class Bullet
 }
 
 /// <summary>A bullet striking a collider; <see cref="Transform"/> is the struck collider's transform.</summary>
-public readonly record struct BulletHit(Bullet Bullet, Component Collider, Transform Transform, Vector3 Point, Vector3 Normal, float Distance);
+public readonly record struct BulletHit(Bullet Bullet, Collider Collider, Transform Transform, Vector3 Point, Vector3 Normal, float Distance);
 
 /// <summary>Handler of the bullet-time-started event: the bullet, its target, its predicted path and its length.</summary>
 public delegate void BulletTimeStartedHandler(Bullet bullet, Transform target, IReadOnlyList<Vector3> path, float distance);

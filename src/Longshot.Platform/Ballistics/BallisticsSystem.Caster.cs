@@ -1,6 +1,0 @@
-namespace Longshot.Platform.Ballistics;
-
-public sealed partial class BallisticsSystem
-{
-    private static IBulletCaster? DefaultCaster() => null;
-}
