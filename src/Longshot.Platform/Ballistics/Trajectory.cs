@@ -8,13 +8,14 @@ public static class Trajectory
     /// <summary>Longest slice of flight time of one step, in seconds.</summary>
     public const float MaxStep = 1f / 240f;
 
-    /// <summary>Advances a position and velocity by <paramref name="seconds"/> (one step, semi-implicit).</summary>
+    /// <summary>Advances a position and velocity by <paramref name="seconds"/> (one step; exact under gravity alone).</summary>
     public static void Step(ref Vector3 position, ref Vector3 velocity, float seconds, float dragFactor, Vector3 gravity)
     {
         var speed = velocity.Length();
         var acceleration = gravity - (velocity * (dragFactor * speed));
-        velocity += acceleration * seconds;
-        position += velocity * seconds;
+        var next = velocity + (acceleration * seconds);
+        position += (velocity + next) * (0.5f * seconds);
+        velocity = next;
     }
 
     /// <summary>
