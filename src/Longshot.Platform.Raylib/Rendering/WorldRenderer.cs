@@ -1,6 +1,6 @@
 using System.Numerics;
 using Longshot.Platform.Core;
-using Longshot.Platform.Logging;
+using Longshot.Platform.Raylib.Hosting;
 using Longshot.Platform.Rendering;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
@@ -8,12 +8,11 @@ using RL = Raylib_cs.Raylib;
 namespace Longshot.Platform.Raylib.Rendering;
 
 /// <summary>
-/// Draws the engine's world with Raylib at the frame's render phase: first every camera that
-/// draws into a render target, then the main camera to the screen, then <see cref="DrawOverlay"/>
-/// (the user interface), then the frame is shown. Make it on the window thread after the window
-/// opens, and add it to the engine as a frame system.
+/// Draws the engine's world as the first layer of each window frame: first every camera that
+/// draws into a render target, then the main camera to the screen. The user interface is the
+/// next layer. Make it when the window has opened (it loads the shader and paints the textures).
 /// </summary>
-public sealed partial class WorldRenderer : IFrameSystem, IDisposable
+public sealed partial class WorldRenderer : IDrawLayer, IDisposable
 {
     static readonly LightingSettings DefaultLighting = new();
 
@@ -27,7 +26,6 @@ public sealed partial class WorldRenderer : IFrameSystem, IDisposable
     readonly List<PointLight> _pointLights = [];
     readonly (Vector3 Pos, Vector3 Color, float Range)[] _lightScratch = new (Vector3, Vector3, float)[LitShaderSource.MaxPointLights];
     Material _material;
-    string? _capturePath;
     bool _releasePending;
 
     /// <summary>Loads the shader and paints the procedural textures; needs an open window.</summary>
@@ -45,35 +43,17 @@ public sealed partial class WorldRenderer : IFrameSystem, IDisposable
         engine.Scenes.SceneLoaded += _ => _releasePending = true;
     }
 
-    /// <summary>Runs after the 3D world is drawn and before the frame is shown: the user interface draws here.</summary>
-    public event Action? DrawOverlay;
-
-    /// <summary>Colour the screen is cleared to when no camera draws it.</summary>
-    public Color EmptyScreen { get; set; } = new(12, 14, 20, 255);
-
     /// <summary>Draw calls and vertices of the last frame, over every camera.</summary>
     public (int Draws, int Vertices) LastFrameCounts { get; private set; }
 
     /// <summary>Meshes held on the GPU.</summary>
     public int GpuMeshCount => _gpu.MeshCount;
 
-    /// <summary>Writes the next shown frame to a PNG file at <paramref name="path"/>. Any phase.</summary>
-    public void CaptureNextFrame(string path) => _capturePath = path;
-
     /// <summary>The texture a render target was last drawn into, for user-interface images; false before its first frame.</summary>
     public bool TryGetTargetTexture(RenderTarget target, out Texture2D texture) => _gpu.TryGetTarget(target, out texture);
 
-    /// <inheritdoc/>
-    public void Run(FramePhase phase)
-    {
-        if (phase == FramePhase.Render)
-        {
-            DrawFrame();
-        }
-    }
-
-    /// <summary>Draws and shows one whole frame; the render phase calls it, a tool may call it outside a frame.</summary>
-    public void DrawFrame()
+    /// <summary>Draws the world; the window's render phase calls it between begin and end of drawing.</summary>
+    public void Draw(Engine engine, int width, int height)
     {
         if (_releasePending)
         {
@@ -100,32 +80,11 @@ public sealed partial class WorldRenderer : IFrameSystem, IDisposable
             RL.EndTextureMode();
             cam.Target.MarkDrawn();
         }
-        RL.BeginDrawing();
-        var main = SceneCamera.FindMain(_cameras);
-        if (main is null)
+        if (SceneCamera.FindMain(_cameras) is { } main)
         {
-            RL.ClearBackground(EmptyScreen);
-        }
-        else
-        {
-            RL.ClearBackground(ToColor(lighting.FogColor));
-            DrawPass(main, lighting, RL.GetRenderWidth(), RL.GetRenderHeight(), ref draws, ref vertices);
+            DrawPass(main, lighting, width, height, ref draws, ref vertices);
         }
         LastFrameCounts = (draws, vertices);
-        try
-        {
-            DrawOverlay?.Invoke();
-        }
-        catch (Exception ex)
-        {
-            Log.Exception(ex, "Drawing the overlay");
-        }
-        if (_capturePath is { } path)
-        {
-            _capturePath = null;
-            Capture(path);
-        }
-        RL.EndDrawing();
     }
 
     /// <inheritdoc/>
@@ -147,26 +106,6 @@ public sealed partial class WorldRenderer : IFrameSystem, IDisposable
             }
         }
         _gpu.Release(keep);
-    }
-
-    static void Capture(string path)
-    {
-        try
-        {
-            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
-            if (!string.IsNullOrEmpty(folder))
-            {
-                Directory.CreateDirectory(folder);
-            }
-            var image = RL.LoadImageFromScreen();
-            var ok = RL.ExportImage(image, path);
-            RL.UnloadImage(image);
-            Log.Info(ok ? $"Screenshot written to {path}" : $"Could not write the screenshot to {path}");
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"Could not write the screenshot to {path}: {ex.Message}");
-        }
     }
 
     static Color ToColor(Vector4 c) => new(
