@@ -81,7 +81,7 @@ public sealed partial class ObjectRegistry
         if (!component.IsCreated)
         {
             component.IsCreated = true;
-            component.Guard(nameof(Component.OnCreated), component.OnCreated);
+            component.Guard("OnCreated", component.RunCreated);
         }
 
         if (component.Enabled && !component.IsDestroyed && component.Owner.ActiveInHierarchy)
@@ -103,7 +103,7 @@ public sealed partial class ObjectRegistry
             pendingFirstRun.Add(component);
         }
 
-        component.Guard(nameof(Component.OnEnabled), component.OnEnabled);
+        component.Guard("OnEnabled", component.RunEnabled);
     }
 
     internal void RunDisable(Component component)
@@ -114,7 +114,7 @@ public sealed partial class ObjectRegistry
         }
 
         component.IsEnabledRun = false;
-        component.Guard(nameof(Component.OnDisabled), component.OnDisabled);
+        component.Guard("OnDisabled", component.RunDisabled);
     }
 
     internal void Activate(SceneObject target)
@@ -179,7 +179,7 @@ public sealed partial class ObjectRegistry
 
             pendingFirstRun.RemoveAt(i);
             component.IsStarted = true;
-            component.Guard(nameof(Component.OnFirstRun), component.OnFirstRun);
+            component.Guard("OnFirstRun", component.RunFirstRun);
         }
     }
 
@@ -197,7 +197,7 @@ public sealed partial class ObjectRegistry
 
             try
             {
-                component.OnUpdate();
+                component.RunUpdate();
             }
             catch (Exception ex)
             {
@@ -220,7 +220,7 @@ public sealed partial class ObjectRegistry
 
             try
             {
-                component.OnLateUpdate();
+                component.RunLateUpdate();
             }
             catch (Exception ex)
             {
