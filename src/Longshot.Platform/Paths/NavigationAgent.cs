@@ -46,7 +46,7 @@ public sealed class NavigationAgent : Component
     }
 
     /// <summary>Per frame: one step towards the destination.</summary>
-    protected internal override void OnUpdate()
+    protected override void OnUpdate()
     {
         if (!HasDestination || IsStopped || HasReached)
         {

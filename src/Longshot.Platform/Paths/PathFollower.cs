@@ -130,7 +130,7 @@ public sealed partial class PathFollower : Component
     }
 
     /// <summary>When enabled: a follower that starts on enable starts in its next update.</summary>
-    protected internal override void OnEnabled()
+    protected override void OnEnabled()
     {
         if (StartOnEnable && !everStarted)
         {
@@ -139,7 +139,7 @@ public sealed partial class PathFollower : Component
     }
 
     /// <summary>Per frame: walks, or counts down a timed pause.</summary>
-    protected internal override void OnUpdate()
+    protected override void OnUpdate()
     {
         if (startPending)
         {
