@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Longshot.Platform.Audio;
 
 /// <summary>
@@ -36,6 +38,7 @@ public sealed class AudioClip
     /// Converts floating-point samples (full scale ±1) to a clip, rounding and saturating
     /// anything past full scale; runs wherever a clip is synthesised.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static AudioClip FromFloats(string name, ReadOnlySpan<float> source)
     {
         var pcm = new short[source.Length];

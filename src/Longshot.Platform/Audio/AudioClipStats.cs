@@ -42,5 +42,5 @@ public readonly record struct AudioClipStats(float Peak, float Rms, float DcOffs
 
     /// <inheritdoc />
     public override string ToString() =>
-        $"peak {Peak:0.000} rms {Rms:0.000} dc {DcOffset:+0.0000;-0.0000} clipped {ClippedSamples} length {Length:0.000} s";
+        $"peak {Peak:0.000} rms {Rms:0.000} dc {DcOffset:0.0000} clipped {ClippedSamples} length {Length:0.000} s";
 }

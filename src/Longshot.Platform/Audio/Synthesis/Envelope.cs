@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Longshot.Platform.Audio.Synthesis;
 
 /// <summary>
@@ -28,6 +30,44 @@ public readonly record struct Envelope(float Attack, float Decay, float Sustain,
         }
 
         return Release <= 0 ? 0f : held * MathF.Exp(-(float)(time - gate) / Release);
+    }
+
+    /// <summary>
+    /// Writes the curve sample by sample into <paramref name="levels"/> for a note held
+    /// <paramref name="gate"/> seconds; the same values as <see cref="At"/>, computed by running
+    /// products instead of an exponential per sample.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public void Fill(Span<float> levels, double gate)
+    {
+        const double rate = AudioClip.SampleRate;
+        var attackEnd = Math.Min(levels.Length, (int)Math.Ceiling(Attack * rate));
+        var gateEnd = Math.Min(levels.Length, (int)Math.Ceiling(gate * rate));
+        var decayStep = Decay <= 0 ? 0f : MathF.Exp(-1f / (float)(Decay * rate));
+        var releaseStep = Release <= 0 ? 0f : MathF.Exp(-1f / (float)(Release * rate));
+        var fall = 1f;
+        var level = 0f;
+        for (var i = 0; i < levels.Length; i++)
+        {
+            if (i < gateEnd)
+            {
+                if (i < attackEnd)
+                {
+                    level = (float)(i / (Attack * rate));
+                }
+                else
+                {
+                    level = Sustain + ((1f - Sustain) * fall);
+                    fall *= decayStep;
+                }
+            }
+            else
+            {
+                level *= releaseStep;
+            }
+
+            levels[i] = level;
+        }
     }
 
     /// <summary>Seconds after the gate closes until the level falls below −60 dB.</summary>

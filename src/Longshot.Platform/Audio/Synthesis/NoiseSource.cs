@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Longshot.Platform.Audio.Synthesis;
 
 /// <summary>
@@ -17,6 +19,7 @@ public struct NoiseSource
     }
 
     /// <summary>Next white-noise sample, uniform in −1..1.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float NextWhite()
     {
         var x = state;
@@ -28,6 +31,7 @@ public struct NoiseSource
     }
 
     /// <summary>Next brown-noise sample, roughly −1..1, leaking back to zero so it never drifts.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float NextBrown()
     {
         brown = (brown * 0.996f) + (NextWhite() * 0.06f);

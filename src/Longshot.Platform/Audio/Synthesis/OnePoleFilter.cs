@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Longshot.Platform.Audio.Synthesis;
 
 /// <summary>
@@ -24,6 +26,7 @@ public struct OnePoleFilter
     }
 
     /// <summary>Low-passes one sample.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float Lowpass(float input)
     {
         state += coefficient * (input - state);

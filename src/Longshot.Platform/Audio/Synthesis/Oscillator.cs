@@ -1,14 +1,15 @@
+using System.Runtime.CompilerServices;
+
 namespace Longshot.Platform.Audio.Synthesis;
 
 /// <summary>
 /// A periodic tone generator with a running phase, so its frequency may change every sample
 /// without clicks. Saw and square are band-limited (polynomial step correction) to keep high notes
-/// free of aliasing; the sine comes from a table. Used while clips are synthesised.
+/// free of aliasing; the sine is a polynomial, cheaper than the library's. Used while clips are synthesised.
 /// </summary>
 public struct Oscillator
 {
-    private const int TableSize = 4096;
-    private static readonly float[] SineTable = BuildSineTable();
+    private const double SamplePeriod = 1.0 / AudioClip.SampleRate;
 
     private double phase;
 
@@ -29,25 +30,20 @@ public struct Oscillator
     /// <summary>The phase in cycles, 0..1.</summary>
     public readonly double Phase => phase;
 
-    /// <summary>A sine value for a phase in cycles, from the table with linear interpolation.</summary>
-    public static float Sine(double cycles)
-    {
-        var position = (cycles - Math.Floor(cycles)) * TableSize;
-        var index = (int)position;
-        var fraction = (float)(position - index);
-        return SineTable[index] + ((SineTable[index + 1] - SineTable[index]) * fraction);
-    }
+    /// <summary>A sine value for a phase in cycles (one cycle is 2π), accurate to about 1e-5.</summary>
+    public static float Sine(double cycles) => SineOfPhase(cycles - Math.Floor(cycles));
 
     /// <summary>Produces the next sample (±1) at a frequency in hertz and advances the phase.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float Next(double frequency)
     {
-        var step = Math.Clamp(frequency / AudioClip.SampleRate, 0.0, 0.5);
+        var step = Math.Clamp(frequency * SamplePeriod, 0.0, 0.5);
         var t = phase;
         float value;
         switch (Shape)
         {
             case Waveform.Sine:
-                value = Sine(t);
+                value = SineOfPhase(t);
                 break;
             case Waveform.Triangle:
                 value = (float)(t < 0.5 ? (4 * t) - 1 : 3 - (4 * t));
@@ -72,6 +68,7 @@ public struct Oscillator
         return value;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float PolyBlep(double t, double step)
     {
         if (step <= 0)
@@ -94,14 +91,22 @@ public struct Oscillator
         return 0f;
     }
 
-    private static float[] BuildSineTable()
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static float SineOfPhase(double phase)
     {
-        var table = new float[TableSize + 1];
-        for (var i = 0; i <= TableSize; i++)
+        // Fold the phase into a quarter turn around zero, where a short odd series is exact enough.
+        var x = phase > 0.5 ? phase - 1 : phase;
+        if (x > 0.25)
         {
-            table[i] = (float)Math.Sin(2 * Math.PI * i / TableSize);
+            x = 0.5 - x;
+        }
+        else if (x < -0.25)
+        {
+            x = -0.5 - x;
         }
 
-        return table;
+        var theta = x * (2 * Math.PI);
+        var t2 = theta * theta;
+        return (float)(theta * (1 - (t2 / 6 * (1 - (t2 / 20 * (1 - (t2 / 42 * (1 - (t2 / 72)))))))));
     }
 }

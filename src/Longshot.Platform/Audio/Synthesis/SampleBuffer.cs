@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Longshot.Platform.Audio.Synthesis;
 
 /// <summary>
@@ -33,6 +35,7 @@ public sealed class SampleBuffer
     /// Adds <paramref name="source"/> times <paramref name="gain"/> starting at sample <paramref name="offset"/>;
     /// the part past the end is dropped, or with <paramref name="wrap"/> added at the start again.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Mix(ReadOnlySpan<float> source, int offset, float gain = 1f, bool wrap = false)
     {
         var length = Samples.Length;
@@ -87,6 +90,7 @@ public sealed class SampleBuffer
         Mix(source.Samples, ToSamples(atSeconds), gain, wrap);
 
     /// <summary>Multiplies every sample by a gain.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Scale(float gain)
     {
         var s = Samples;
@@ -97,6 +101,7 @@ public sealed class SampleBuffer
     }
 
     /// <summary>Largest absolute sample.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float Peak()
     {
         var peak = 0f;
@@ -119,6 +124,7 @@ public sealed class SampleBuffer
     }
 
     /// <summary>Subtracts the mean, leaving no offset; keeps a loop's ends matched.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void RemoveDc()
     {
         if (Samples.Length == 0)
@@ -139,7 +145,22 @@ public sealed class SampleBuffer
         }
     }
 
+    /// <summary>
+    /// Removes offset and inaudible rumble below <paramref name="cutoff"/> hertz with a gentle high-pass;
+    /// for one-shots, whose silent ends must stay at zero (a loop uses <see cref="RemoveDc"/>).
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public void BlockDc(double cutoff = 20)
+    {
+        var filter = new OnePoleFilter(cutoff);
+        for (var i = 0; i < Samples.Length; i++)
+        {
+            Samples[i] = filter.Highpass(Samples[i]);
+        }
+    }
+
     /// <summary>Rounds off peaks with a hyperbolic tangent after a drive gain, for warmth and punch.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Saturate(float drive)
     {
         var norm = MathF.Tanh(drive);
@@ -150,6 +171,7 @@ public sealed class SampleBuffer
     }
 
     /// <summary>Linear fade from silence over the first <paramref name="seconds"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void FadeIn(double seconds)
     {
         var n = Math.Min(ToSamples(seconds), Samples.Length);
@@ -160,6 +182,7 @@ public sealed class SampleBuffer
     }
 
     /// <summary>Linear fade to silence over the last <paramref name="seconds"/>, so a one-shot ends without a click.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void FadeOut(double seconds)
     {
         var n = Math.Min(ToSamples(seconds), Samples.Length);

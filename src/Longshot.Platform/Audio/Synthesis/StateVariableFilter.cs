@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Longshot.Platform.Audio.Synthesis;
 
 /// <summary>
@@ -31,6 +33,7 @@ public struct StateVariableFilter
     public float High { get; private set; }
 
     /// <summary>Moves the cutoff (hertz, kept between 10 Hz and just under half the sample rate) and resonance.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Set(double cutoff, double resonance)
     {
         var hz = Math.Clamp(cutoff, 10.0, AudioClip.SampleRate * 0.49);
@@ -42,6 +45,7 @@ public struct StateVariableFilter
     }
 
     /// <summary>Filters one sample and returns the low-pass output; the other outputs are in the properties.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float Process(float input)
     {
         var v3 = input - ic2;
