@@ -1,0 +1,13 @@
+using Longshot.Platform.Core;
+
+namespace Longshot.Game.Scenes;
+
+/// <summary>The main menu: the player's first screen.</summary>
+public static class MainMenuScene
+{
+    /// <summary>Fills the scene; runs inside the scene load.</summary>
+    public static void Build()
+    {
+        _ = new SceneObject("Title");
+    }
+}

@@ -1,0 +1,259 @@
+using Longshot.Platform.Logging;
+
+namespace Longshot.Platform.Core;
+
+/// <summary>
+/// Every live object and component of one engine, and the lifecycle bookkeeping: which hooks have
+/// run, which components wait for their first run, what is to be destroyed at the end of the frame.
+/// </summary>
+public sealed partial class ObjectRegistry
+{
+    private readonly Engine engine;
+    private readonly List<SceneObject> objects = [];
+    private readonly List<Component> ordered = [];
+    private readonly List<Component> pendingFirstRun = [];
+    private readonly List<Component> batchAdded = [];
+    private long nextObjectId;
+    private long nextComponentOrder;
+    private int batchDepth;
+    private bool compactNeeded;
+
+    internal ObjectRegistry(Engine engine) => this.engine = engine;
+
+    /// <summary>Every live object, in creation order.</summary>
+    public IReadOnlyList<SceneObject> All => objects;
+
+    /// <summary>True inside a batch: hooks of new components wait until the batch ends.</summary>
+    public bool IsBatching => batchDepth > 0;
+
+    /// <summary>
+    /// Holds the created and enabled hooks of every component added until the returned scope is
+    /// disposed, so that builders can set fields first, as scene data would be.
+    /// </summary>
+    public IDisposable BeginBatch()
+    {
+        batchDepth++;
+        return new BatchScope(this);
+    }
+
+    internal long Register(SceneObject target)
+    {
+        objects.Add(target);
+        return ++nextObjectId;
+    }
+
+    internal void OnComponentAdded(Component component)
+    {
+        component.Order = ++nextComponentOrder;
+        ordered.Add(component);
+        if (IsBatching)
+        {
+            batchAdded.Add(component);
+            return;
+        }
+
+        if (component.Owner.ActiveInHierarchy)
+        {
+            Create(component);
+        }
+    }
+
+    private void EndBatch()
+    {
+        if (--batchDepth > 0)
+        {
+            return;
+        }
+
+        var added = batchAdded.ToArray();
+        batchAdded.Clear();
+        foreach (var component in added)
+        {
+            if (!component.IsDestroyed && component.Owner.ActiveInHierarchy)
+            {
+                Create(component);
+            }
+        }
+    }
+
+    private void Create(Component component)
+    {
+        if (!component.IsCreated)
+        {
+            component.IsCreated = true;
+            component.Guard("OnCreated", component.RunCreated);
+        }
+
+        if (component.Enabled && !component.IsDestroyed && component.Owner.ActiveInHierarchy)
+        {
+            RunEnable(component);
+        }
+    }
+
+    internal void RunEnable(Component component)
+    {
+        if (component.IsEnabledRun || !component.IsCreated || component.IsDestroyed)
+        {
+            return;
+        }
+
+        component.IsEnabledRun = true;
+        if (!component.IsStarted)
+        {
+            pendingFirstRun.Add(component);
+        }
+
+        component.Guard("OnEnabled", component.RunEnabled);
+    }
+
+    internal void RunDisable(Component component)
+    {
+        if (!component.IsEnabledRun)
+        {
+            return;
+        }
+
+        component.IsEnabledRun = false;
+        component.Guard("OnDisabled", component.RunDisabled);
+    }
+
+    internal void Activate(SceneObject target)
+    {
+        if (IsBatching)
+        {
+            return;
+        }
+
+        foreach (var component in target.Components.ToArray())
+        {
+            if (!component.IsDestroyed && target.ActiveInHierarchy)
+            {
+                Create(component);
+            }
+        }
+
+        foreach (var child in target.Transform.Children.ToArray())
+        {
+            if (child.Owner.ActiveSelf && child.Owner.ActiveInHierarchy)
+            {
+                Activate(child.Owner);
+            }
+        }
+    }
+
+    internal void Deactivate(SceneObject target)
+    {
+        engine.Sequences.StopOwnedByObject(target);
+        foreach (var component in target.Components.ToArray())
+        {
+            RunDisable(component);
+        }
+
+        foreach (var child in target.Transform.Children.ToArray())
+        {
+            if (child.Owner.ActiveSelf)
+            {
+                Deactivate(child.Owner);
+            }
+        }
+    }
+
+    /// <summary>Runs first-run hooks of components enabled since the last frame; the frame's first phase.</summary>
+    internal void RunFirstRuns()
+    {
+        var i = 0;
+        while (i < pendingFirstRun.Count)
+        {
+            var component = pendingFirstRun[i];
+            if (component.IsDestroyed || component.IsStarted)
+            {
+                pendingFirstRun.RemoveAt(i);
+                continue;
+            }
+
+            if (!component.IsActiveAndEnabled)
+            {
+                i++;
+                continue;
+            }
+
+            pendingFirstRun.RemoveAt(i);
+            component.IsStarted = true;
+            component.Guard("OnFirstRun", component.RunFirstRun);
+        }
+    }
+
+    /// <summary>Runs every started, enabled component's per-frame hook in creation order.</summary>
+    internal void RunUpdates()
+    {
+        var count = ordered.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var component = ordered[i];
+            if (!component.IsStarted || !component.IsActiveAndEnabled)
+            {
+                continue;
+            }
+
+            try
+            {
+                component.RunUpdate();
+            }
+            catch (Exception ex)
+            {
+                Log.Exception(ex, $"{component.GetType().Name}.OnUpdate on {component.Owner.Name}");
+            }
+        }
+    }
+
+    /// <summary>Runs every started, enabled component's after-frame hook in creation order.</summary>
+    internal void RunLateUpdates()
+    {
+        var count = ordered.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var component = ordered[i];
+            if (!component.IsStarted || !component.IsActiveAndEnabled)
+            {
+                continue;
+            }
+
+            try
+            {
+                component.RunLateUpdate();
+            }
+            catch (Exception ex)
+            {
+                Log.Exception(ex, $"{component.GetType().Name}.OnLateUpdate on {component.Owner.Name}");
+            }
+        }
+    }
+
+    /// <summary>Live components of a type, in creation order (for engine systems such as physics or drawing).</summary>
+    public void CollectActive<T>(List<T> into)
+        where T : class
+    {
+        into.Clear();
+        foreach (var component in ordered)
+        {
+            if (component is T match && component.IsActiveAndEnabled)
+            {
+                into.Add(match);
+            }
+        }
+    }
+
+    private sealed class BatchScope(ObjectRegistry registry) : IDisposable
+    {
+        private bool disposed;
+
+        public void Dispose()
+        {
+            if (!disposed)
+            {
+                disposed = true;
+                registry.EndBatch();
+            }
+        }
+    }
+}

@@ -1,0 +1,134 @@
+namespace Longshot.Platform.Logging;
+
+/// <summary>How much of the developer log is written.</summary>
+public enum LogLevel
+{
+    /// <summary>Every line.</summary>
+    All,
+    /// <summary>Warnings, errors and exceptions.</summary>
+    Warnings,
+    /// <summary>Errors and exceptions only.</summary>
+    Errors,
+    /// <summary>Nothing at all.</summary>
+    Off,
+}
+
+/// <summary>Severity of one developer log line.</summary>
+public enum LogSeverity
+{
+    Info,
+    Warning,
+    Error,
+}
+
+/// <summary>One captured developer log line.</summary>
+public readonly record struct LogLine(LogSeverity Severity, string Text);
+
+/// <summary>
+/// The developer log: plain lines to the console, to a file in the data folder and to an
+/// in-memory capture that tests read. Any thread may write; the game writes from the main thread.
+/// </summary>
+public static class Log
+{
+    private static readonly object Gate = new();
+    private static readonly List<LogLine> Captured = [];
+    private static StreamWriter? file;
+
+    /// <summary>Lines below this level are dropped everywhere.</summary>
+    public static LogLevel Level { get; set; } = LogLevel.All;
+
+    /// <summary>Whether lines also go to standard output (the headless host in tests turns it off).</summary>
+    public static bool ToConsole { get; set; } = true;
+
+    /// <summary>Every line written since the last <see cref="Reset"/>, in order.</summary>
+    public static IReadOnlyList<LogLine> Lines
+    {
+        get
+        {
+            lock (Gate)
+            {
+                return Captured.ToArray();
+            }
+        }
+    }
+
+    /// <summary>Writes an informational line.</summary>
+    public static void Info(string text) => Write(LogSeverity.Info, text);
+
+    /// <summary>Writes a warning line.</summary>
+    public static void Warn(string text) => Write(LogSeverity.Warning, text);
+
+    /// <summary>Writes an error line.</summary>
+    public static void Error(string text) => Write(LogSeverity.Error, text);
+
+    /// <summary>Writes an exception with its context as an error line.</summary>
+    public static void Exception(Exception exception, string context) =>
+        Write(LogSeverity.Error, $"{context}: {exception.GetType().Name}: {exception.Message}");
+
+    /// <summary>True when a captured line contains the text.</summary>
+    public static bool Contains(string text)
+    {
+        lock (Gate)
+        {
+            return Captured.Exists(l => l.Text.Contains(text, StringComparison.Ordinal));
+        }
+    }
+
+    /// <summary>Starts appending to a log file; a file that cannot be opened leaves the console and capture working.</summary>
+    public static void OpenFile(string path)
+    {
+        lock (Gate)
+        {
+            file?.Dispose();
+            file = null;
+            try
+            {
+                Directory.CreateDirectory(System.IO.Path.GetDirectoryName(path)!);
+                file = new StreamWriter(path, append: false) { AutoFlush = true };
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine($"Log file {path} could not be opened: {ex.Message}");
+            }
+        }
+    }
+
+    /// <summary>Forgets captured lines and closes the file; called by a fresh host.</summary>
+    public static void Reset()
+    {
+        lock (Gate)
+        {
+            Captured.Clear();
+            file?.Dispose();
+            file = null;
+        }
+    }
+
+    private static void Write(LogSeverity severity, string text)
+    {
+        if (!Passes(severity))
+        {
+            return;
+        }
+
+        lock (Gate)
+        {
+            Captured.Add(new LogLine(severity, text));
+            var line = severity == LogSeverity.Info ? text : $"{severity}: {text}";
+            if (ToConsole)
+            {
+                Console.WriteLine(line);
+            }
+
+            file?.WriteLine(line);
+        }
+    }
+
+    private static bool Passes(LogSeverity severity) => Level switch
+    {
+        LogLevel.All => true,
+        LogLevel.Warnings => severity >= LogSeverity.Warning,
+        LogLevel.Errors => severity == LogSeverity.Error,
+        _ => false,
+    };
+}
