@@ -67,6 +67,8 @@ public abstract partial class Component
 
     internal bool IsStarted { get; set; }
 
+    internal bool WaitsForBatch { get; set; }
+
     internal long Order { get; set; }
 
     /// <summary>Convenience: the owner's name.</summary>

@@ -48,6 +48,7 @@ public sealed partial class ObjectRegistry
         ordered.Add(component);
         if (IsBatching)
         {
+            component.WaitsForBatch = true;
             batchAdded.Add(component);
             return;
         }
@@ -69,6 +70,7 @@ public sealed partial class ObjectRegistry
         batchAdded.Clear();
         foreach (var component in added)
         {
+            component.WaitsForBatch = false;
             if (!component.IsDestroyed && component.Owner.ActiveInHierarchy)
             {
                 Create(component);
@@ -119,14 +121,11 @@ public sealed partial class ObjectRegistry
 
     internal void Activate(SceneObject target)
     {
-        if (IsBatching)
-        {
-            return;
-        }
-
+        // Inside a batch only the components added by it wait for its end; an object that was
+        // already there (one kept across loads, switched off and on by a scene build) runs its hooks now.
         foreach (var component in target.Components.ToArray())
         {
-            if (!component.IsDestroyed && target.ActiveInHierarchy)
+            if (!component.IsDestroyed && !component.WaitsForBatch && target.ActiveInHierarchy)
             {
                 Create(component);
             }
