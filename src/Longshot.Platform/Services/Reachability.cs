@@ -17,6 +17,9 @@ public static class Reachability
     /// <summary>When set, the network always reads as not reachable.</summary>
     public static bool ForcedOffline { get; set; }
 
+    /// <summary>When set (by tests), read in place of the operating system's state; the --offline flag still wins.</summary>
+    public static NetworkReachability? Simulated { get; set; }
+
     /// <summary>The current reachability; a non-loopback interface that is up counts as a local network.</summary>
     public static NetworkReachability Current
     {
@@ -25,6 +28,11 @@ public static class Reachability
             if (ForcedOffline)
             {
                 return NetworkReachability.NotReachable;
+            }
+
+            if (Simulated is { } simulated)
+            {
+                return simulated;
             }
 
             try
