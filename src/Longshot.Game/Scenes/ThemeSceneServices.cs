@@ -1,0 +1,66 @@
+using System.Numerics;
+using Longshot.Game.Audio;
+using Longshot.Game.Level;
+using Longshot.Game.Presentation;
+using Longshot.Platform.Core;
+using Longshot.Platform.Tweens;
+using Longshot.Platform.UI;
+
+namespace Longshot.Game.Scenes;
+
+/// <summary>
+/// The presentation of a theme scene in one call: the in-level menus, the sound manager and mixer,
+/// the settings block in the pause panel, and the entrance animation of the win and lose panels.
+/// </summary>
+public static class ThemeSceneServices
+{
+    /// <summary>
+    /// Adds everything; call it inside the theme scene's build with the scene's registry, once its
+    /// records are filled (the registry publishes itself only after the build). The settings block
+    /// goes into <paramref name="settingsArea"/> when given, else across the bottom of the pause
+    /// panel. Returns the menus' manager.
+    /// </summary>
+    public static GamePlayUiManager Add(GameManager panels, UiRect? settingsArea = null, SoundBank? bank = null)
+    {
+        ArgumentNullException.ThrowIfNull(panels);
+        var settings = Settings(settingsArea, panels);
+        SoundServices.Add(settings, bank);
+        Entrance(panels.GamePlayAllPanel.WinPanel);
+        Entrance(panels.GamePlayAllPanel.LosePanel);
+        return new SceneObject(nameof(GamePlayUiManager)).AddComponent<GamePlayUiManager>();
+    }
+
+    private static SettingsControls? Settings(UiRect? area, GameManager panels)
+    {
+        if (area is not null)
+        {
+            return SettingsBlock.Build(area, UiLayout.Fill);
+        }
+
+        if (panels.GamePlayAllPanel.PausePanel?.GetComponent<UiRect>() is { } pause)
+        {
+            return SettingsBlock.Build(pause, UiLayout.BottomStrip(SettingsBlock.Height, 24f, 16f));
+        }
+
+        return null;
+    }
+
+    // A short pop each time the panel is shown. Not on the pause panel: its tween would stand still
+    // with game time.
+    private static void Entrance(SceneObject? panel)
+    {
+        if (panel is null)
+        {
+            return;
+        }
+
+        var pop = panel.AddComponent<TweenAnimation>();
+        pop.kind = TweenKind.Scale;
+        pop.useFrom = true;
+        pop.from = new Vector3(0.85f);
+        pop.to = Vector3.One;
+        pop.duration = 0.25f;
+        pop.ease = Ease.OutBack;
+        panel.AddComponent<UIAnimationHandler>().tweenComponents.Add(pop);
+    }
+}
