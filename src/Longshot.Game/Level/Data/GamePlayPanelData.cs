@@ -33,6 +33,6 @@ public sealed class GamePlayPanelData
     /// <summary>Fill of the player's health bar.</summary>
     public UiImage? health;
 
-    /// <summary>Target portraits: entry i is the portrait of the enemy named "Enemy " + (i + 1).</summary>
-    public List<UiImage> enemySprites = [];
+    /// <summary>Target portraits shown by <see cref="targetImage"/>: entry i is the portrait of the enemy named "Enemy " + (i + 1).</summary>
+    public List<UiSprite> enemySprites = [];
 }
