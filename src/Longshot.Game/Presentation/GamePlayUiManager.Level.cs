@@ -1,12 +1,36 @@
+using Longshot.Game.Level;
+using Longshot.Platform.Core;
+using Longshot.Platform.Logging;
+
 namespace Longshot.Game.Presentation;
 
 public sealed partial class GamePlayUiManager
 {
-    // The rifle, the hit resolution and the win are the level's own components; the level's code
-    // supplies these bodies in its own file, and until then the calls compile away.
-    partial void HideRifleScope();
+    private static void HideRifleScope()
+    {
+        if (!PlayerWeaponController.instance.IsLive())
+        {
+            return;
+        }
 
-    partial void CompleteLevel();
+        PlayerWeaponController.instance.HideScope();
+        Log.Info("Hide Alo in game ");
+    }
 
-    partial void AskDoubleReward();
+    // A skipped level counts as won for the unlocks; the win saves the progress.
+    private static void CompleteLevel()
+    {
+        if (GameWin.instance.IsLive())
+        {
+            GameWin.instance.LevelComplete();
+        }
+    }
+
+    private static void AskDoubleReward()
+    {
+        if (CollisionDetection.instance.IsLive())
+        {
+            CollisionDetection.instance.GameWinDoubleRewardBtnListener();
+        }
+    }
 }

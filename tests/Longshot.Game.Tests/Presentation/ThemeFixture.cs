@@ -150,6 +150,7 @@ internal sealed class ThemeFixture : IDisposable
         registry.loadingPanel.loadingBar = loading.Slider("Bar", UiLayout.Centered(600f, 40f), min: 0f, max: 100f, handle: false);
         registry.loadingPanel.loadingText = loading.Text("Text", UiLayout.Centered(300f, 40f, 0f, 60f), "Loading");
 
+        new SceneObject("GameWin").AddComponent<GameWin>();
         ThemeSceneServices.Add(registry);
     }
 
