@@ -9,6 +9,7 @@ public static class GameSetup
     /// <summary>Prepares an engine to run the game; called once per engine, before the first scene loads.</summary>
     public static void Configure(Engine engine)
     {
+        StaticInstances.Register(typeof(Engine).Assembly);
         StaticInstances.Register(typeof(GameSetup).Assembly);
         SceneCatalog.RegisterAll(engine.Scenes);
     }
