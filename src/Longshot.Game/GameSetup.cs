@@ -1,4 +1,6 @@
+using Longshot.Game.Audio;
 using Longshot.Game.Scenes;
+using Longshot.Platform.Audio;
 using Longshot.Platform.Core;
 
 namespace Longshot.Game;
@@ -12,5 +14,12 @@ public static class GameSetup
         StaticInstances.Register(typeof(Engine).Assembly);
         StaticInstances.Register(typeof(GameSetup).Assembly);
         SceneCatalog.RegisterAll(engine.Scenes);
+        if (AudioSystem.Of(engine) is { } audio)
+        {
+            GameMixer.Configure(audio.Mixer);
+
+            // Synthesis is pure computation; doing it beside the first frames keeps start-up short.
+            _ = Task.Run(() => SoundBank.Shared);
+        }
     }
 }
