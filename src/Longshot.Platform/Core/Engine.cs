@@ -107,6 +107,19 @@ public sealed class Engine
         Scenes.Advance();
     }
 
+    /// <summary>Tells every live component that the application quits; hosts call it once when the loop ends.</summary>
+    public void Shutdown()
+    {
+        current = this;
+        foreach (var component in Objects.FindComponents<Component>())
+        {
+            if (component.IsCreated)
+            {
+                component.Guard("OnQuitting", component.RunQuitting);
+            }
+        }
+    }
+
     private void RunSystems(FramePhase phase)
     {
         for (var i = 0; i < systems.Count; i++)

@@ -21,6 +21,7 @@ public sealed class HeadlessHost : IDisposable
         DataPath = dataFolder ?? Directory.CreateTempSubdirectory("longshot-test-").FullName;
         FixedStep = fixedStep;
         Log.Reset();
+        Log.Level = LogLevel.All;
         Log.ToConsole = logToConsole;
         StaticInstances.ClearAll();
         DataFolder.Override(DataPath);

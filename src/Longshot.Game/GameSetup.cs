@@ -1,0 +1,16 @@
+using Longshot.Game.Scenes;
+using Longshot.Platform.Core;
+
+namespace Longshot.Game;
+
+/// <summary>Registers the game's scenes and engine systems with a fresh engine; every host calls it first.</summary>
+public static class GameSetup
+{
+    /// <summary>Prepares an engine to run the game; called once per engine, before the first scene loads.</summary>
+    public static void Configure(Engine engine)
+    {
+        StaticInstances.Register(typeof(Engine).Assembly);
+        StaticInstances.Register(typeof(GameSetup).Assembly);
+        SceneCatalog.RegisterAll(engine.Scenes);
+    }
+}
