@@ -118,6 +118,6 @@ public sealed class CameraBlendTests : IDisposable
     {
         public List<Vector3> Seen { get; set; } = [];
 
-        protected internal override void OnUpdate() => Seen.Add(Transform.LocalPosition);
+        protected override void OnUpdate() => Seen.Add(Transform.LocalPosition);
     }
 }
