@@ -11,6 +11,8 @@ namespace Longshot.Platform.Ballistics;
 /// instantly. It follows the ballistics events: it takes the round that a rifle makes current, and
 /// goes down instantly when bullet time starts. Runs its timers in the per-frame phase on game time.
 /// The game derives from it to add its own fields and operations; the protected hooks say when.
+/// A derived scope that overrides a lifecycle hook calls the base one, which publishes the
+/// instance and subscribes to the ballistics events.
 /// </summary>
 public partial class ScopeSystem : Component
 {
