@@ -107,6 +107,11 @@ public sealed partial class UiSystem : IFrameSystem
             }
         }
 
+        if (target.GetComponent<UiSelectable>() is { State: UiControlState.Disabled, Enabled: true } disabled)
+        {
+            inherited = inherited with { Alpha = inherited.Alpha * disabled.DisabledContentAlpha };
+        }
+
         if (target.GetComponent<UiMask>() is { Enabled: true })
         {
             inherited = inherited with { Clip = inherited.Clip is { } clip ? clip.Intersect(screen) : screen };

@@ -78,7 +78,7 @@ public sealed class UiShowcase
         p.Icon("Vibration Icon", UiLayout.At(UiAnchor.TopLeft, 36f, 36f, 20f, 200f), UiIcon.Vibration);
         p.Text("Vibration Label", UiLayout.At(UiAnchor.TopLeft, 150f, 36f, 70f, 200f), "Vibration", 24f, UiAnchor.Left);
         p.Button("Vibration", UiLayout.At(UiAnchor.TopLeft, 100f, 44f, 240f, 196f), "ON", null, () => clicks.Add("vibration"));
-        p.Text("Sensitivity Label", UiLayout.At(UiAnchor.TopLeft, 320f, 30f, 20f, 258f), "Sensitivity  1.5", 22f, UiAnchor.Left, color: UiTheme.TextMuted);
+        p.Text("Sensitivity Label", UiLayout.At(UiAnchor.TopLeft, 320f, 30f, 20f, 258f), "Sensitivity  5", 22f, UiAnchor.Left, color: UiTheme.TextMuted);
         p.Slider("Sensitivity", UiLayout.At(UiAnchor.TopLeft, 320f, 30f, 20f, 292f), 1f, 10f, 5f).WholeNumbers = true;
         var faded = p.Group("Faded", UiLayout.At(UiAnchor.TopLeft, 320f, 64f, 20f, 346f), 0.45f);
         faded.Interactable = false;
