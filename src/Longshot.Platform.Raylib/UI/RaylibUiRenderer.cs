@@ -67,8 +67,10 @@ public sealed class RaylibUiRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthTest();
-        foreach (var item in ui.CollectDrawItems())
+        var items = ui.CollectDrawItems();
+        for (var i = 0; i < items.Count; i++)
         {
+            var item = items[i];
             var color = item.FinalColor;
             if (color.A <= 0.002f || item.Rect.Width <= 0f || item.Rect.Height <= 0f)
             {
@@ -196,8 +198,9 @@ public sealed class RaylibUiRenderer : IDisposable
         var tint = ToColor(color);
         var effect = ToColor(text.EffectColor with { A = text.EffectColor.A * item.Alpha });
         var distance = text.EffectDistance * item.PixelScale;
-        foreach (var line in lines)
+        for (var i = 0; i < lines.Count; i++)
         {
+            var line = lines[i];
             if (text.Effect == UiTextEffect.Shadow)
             {
                 RL.DrawTextEx(font, line.Text, line.Position + distance, size, spacing, effect);
