@@ -1,1 +1,3 @@
-return 0;
+using Longshot.Bench;
+
+return BenchCommand.Run(args);

@@ -1,1 +1,3 @@
-return 0;
+using Longshot.Running;
+
+return Launcher.Run(args);

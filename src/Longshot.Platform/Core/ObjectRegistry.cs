@@ -48,6 +48,7 @@ public sealed partial class ObjectRegistry
         ordered.Add(component);
         if (IsBatching)
         {
+            component.WaitsForBatch = true;
             batchAdded.Add(component);
             return;
         }
@@ -69,6 +70,7 @@ public sealed partial class ObjectRegistry
         batchAdded.Clear();
         foreach (var component in added)
         {
+            component.WaitsForBatch = false;
             if (!component.IsDestroyed && component.Owner.ActiveInHierarchy)
             {
                 Create(component);
@@ -81,7 +83,7 @@ public sealed partial class ObjectRegistry
         if (!component.IsCreated)
         {
             component.IsCreated = true;
-            component.Guard(nameof(Component.OnCreated), component.OnCreated);
+            component.Guard("OnCreated", component.RunCreated);
         }
 
         if (component.Enabled && !component.IsDestroyed && component.Owner.ActiveInHierarchy)
@@ -103,7 +105,7 @@ public sealed partial class ObjectRegistry
             pendingFirstRun.Add(component);
         }
 
-        component.Guard(nameof(Component.OnEnabled), component.OnEnabled);
+        component.Guard("OnEnabled", component.RunEnabled);
     }
 
     internal void RunDisable(Component component)
@@ -114,19 +116,16 @@ public sealed partial class ObjectRegistry
         }
 
         component.IsEnabledRun = false;
-        component.Guard(nameof(Component.OnDisabled), component.OnDisabled);
+        component.Guard("OnDisabled", component.RunDisabled);
     }
 
     internal void Activate(SceneObject target)
     {
-        if (IsBatching)
-        {
-            return;
-        }
-
+        // Inside a batch only the components added by it wait for its end; an object that was
+        // already there (one kept across loads, switched off and on by a scene build) runs its hooks now.
         foreach (var component in target.Components.ToArray())
         {
-            if (!component.IsDestroyed && target.ActiveInHierarchy)
+            if (!component.IsDestroyed && !component.WaitsForBatch && target.ActiveInHierarchy)
             {
                 Create(component);
             }
@@ -179,7 +178,7 @@ public sealed partial class ObjectRegistry
 
             pendingFirstRun.RemoveAt(i);
             component.IsStarted = true;
-            component.Guard(nameof(Component.OnFirstRun), component.OnFirstRun);
+            component.Guard("OnFirstRun", component.RunFirstRun);
         }
     }
 
@@ -197,7 +196,7 @@ public sealed partial class ObjectRegistry
 
             try
             {
-                component.OnUpdate();
+                component.RunUpdate();
             }
             catch (Exception ex)
             {
@@ -220,7 +219,7 @@ public sealed partial class ObjectRegistry
 
             try
             {
-                component.OnLateUpdate();
+                component.RunLateUpdate();
             }
             catch (Exception ex)
             {

@@ -1,0 +1,37 @@
+using System.Diagnostics;
+using Longshot.Game;
+using Longshot.Game.State;
+using Longshot.Platform.Core;
+using Longshot.Platform.Hosting;
+using Longshot.Platform.Logging;
+
+namespace Longshot.Bench;
+
+/// <summary>Figures from the headless loop: simulated frames per second, bytes allocated per steady frame, resident memory.</summary>
+public static class HeadlessFigures
+{
+    private const int WarmUpFrames = 300;
+    private const int MeasuredFrames = 3000;
+
+    public static IEnumerable<(string, double)> Measure(string scene)
+    {
+        using var host = new HeadlessHost(GameSetup.Configure);
+        Log.Level = LogLevel.Errors;
+        host.LoadScene(scene).Step(WarmUpFrames);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var clock = Stopwatch.StartNew();
+        host.Step(MeasuredFrames);
+        clock.Stop();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Log.Level = LogLevel.All;
+
+        yield return ("headless_fps", MeasuredFrames / clock.Elapsed.TotalSeconds);
+        yield return ("alloc_bytes_per_frame", (double)allocated / MeasuredFrames);
+        yield return ("rss_mb", Process.GetCurrentProcess().WorkingSet64 / (1024.0 * 1024.0));
+        foreach (var figure in SaveTimings.Measure())
+        {
+            yield return figure;
+        }
+    }
+}

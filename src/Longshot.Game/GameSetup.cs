@@ -1,0 +1,25 @@
+using Longshot.Game.Audio;
+using Longshot.Game.Scenes;
+using Longshot.Platform.Audio;
+using Longshot.Platform.Core;
+
+namespace Longshot.Game;
+
+/// <summary>Registers the game's scenes and engine systems with a fresh engine; every host calls it first.</summary>
+public static class GameSetup
+{
+    /// <summary>Prepares an engine to run the game; called once per engine, before the first scene loads.</summary>
+    public static void Configure(Engine engine)
+    {
+        StaticInstances.Register(typeof(Engine).Assembly);
+        StaticInstances.Register(typeof(GameSetup).Assembly);
+        SceneCatalog.RegisterAll(engine.Scenes);
+        if (AudioSystem.Of(engine) is { } audio)
+        {
+            GameMixer.Configure(audio.Mixer);
+
+            // Synthesis is pure computation; doing it beside the first frames keeps start-up short.
+            _ = Task.Run(() => SoundBank.Shared);
+        }
+    }
+}

@@ -1,0 +1,47 @@
+using System.Runtime.InteropServices;
+
+namespace Longshot.Platform.Raylib.Hosting;
+
+/// <summary>
+/// Tells whether a window can be opened before asking the windowing library, which crashes the
+/// process when there is no display.
+/// </summary>
+public static partial class DisplayProbe
+{
+    /// <summary>Null when a display is reachable, else a one-line reason.</summary>
+    public static string? WhyNoDisplay()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return null;
+        }
+
+        var display = Environment.GetEnvironmentVariable("DISPLAY");
+        if (string.IsNullOrEmpty(display))
+        {
+            return "no display: DISPLAY is not set";
+        }
+
+        try
+        {
+            var handle = XOpenDisplay(null);
+            if (handle == IntPtr.Zero)
+            {
+                return $"no display: the X server at DISPLAY={display} does not answer";
+            }
+
+            _ = XCloseDisplay(handle);
+            return null;
+        }
+        catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return "no display: the X11 client library (libX11.so.6) is not installed";
+        }
+    }
+
+    [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial IntPtr XOpenDisplay(string? name);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XCloseDisplay(IntPtr display);
+}

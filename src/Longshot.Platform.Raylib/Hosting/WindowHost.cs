@@ -1,0 +1,120 @@
+using System.Diagnostics;
+using Longshot.Platform.Audio;
+using Longshot.Platform.Core;
+using Longshot.Platform.Hosting;
+using Longshot.Platform.Input;
+using Longshot.Platform.Logging;
+using Longshot.Platform.Raylib.Audio;
+using Longshot.Platform.Raylib.Input;
+using Longshot.Platform.Services;
+using Raylib_cs;
+using Rl = Raylib_cs.Raylib;
+
+namespace Longshot.Platform.Raylib.Hosting;
+
+/// <summary>
+/// Runs the frame loop in a resizable window titled "Longshot": real time, the window's input,
+/// 60 frames per second, F11 for full screen, a clean shutdown when the window closes.
+/// </summary>
+public sealed class WindowHost
+{
+    /// <summary>The window's title.</summary>
+    public const string Title = "Longshot";
+
+    private readonly HostOptions options;
+
+    /// <summary>Prepares a host; nothing is opened until <see cref="Run"/>.</summary>
+    public WindowHost(HostOptions options) => this.options = options;
+
+    /// <summary>Raised once the window and the engine exist, before the first scene loads; backends add layers here.</summary>
+    public event Action<Engine, WindowFrameSystem>? Ready;
+
+    /// <summary>When set, receives how long each frame's work took in milliseconds (the benchmark reads it).</summary>
+    public List<double>? FrameTimesMs { get; init; }
+
+    /// <summary>The scripted input when one was given (autoplay); null reads the devices.</summary>
+    public IInputSource? InputOverride { get; init; }
+
+    /// <summary>Opens the window and runs until the window closes, the frame or time limit passes, or the game quits; returns the exit status.</summary>
+    public int Run(Action<Engine> setup)
+    {
+        if (DisplayProbe.WhyNoDisplay() is { } why)
+        {
+            Console.Error.WriteLine($"Longshot: {why}. Run with --headless to play without a window.");
+            return 1;
+        }
+
+        Rl.SetTraceLogLevel(TraceLogLevel.Warning);
+        Rl.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Rl.InitWindow(options.Width, options.Height, Title);
+        Rl.SetExitKey(KeyboardKey.Null);
+        Rl.SetTargetFPS(Device.TargetFrameRate);
+        try
+        {
+            return Loop(setup);
+        }
+        finally
+        {
+            Preferences.Save();
+            Rl.CloseWindow();
+        }
+    }
+
+    private int Loop(Action<Engine> setup)
+    {
+        var input = new RaylibInput();
+        var engine = new Engine(InputOverride ?? input);
+        var frames = new WindowFrameSystem(engine);
+        using var audio = AudioSystem.Install(engine, RaylibAudioDevice.Open());
+        setup(engine);
+        Ready?.Invoke(engine, frames);
+        engine.AddSystem(frames);
+        engine.Scenes.Load(options.Scene);
+
+        var clock = Stopwatch.StartNew();
+        var last = clock.Elapsed.TotalSeconds;
+        long frame = 0;
+        while (!Rl.WindowShouldClose() && !engine.QuitRequested)
+        {
+            var now = clock.Elapsed.TotalSeconds;
+            var delta = (float)(now - last);
+            last = now;
+            if (Rl.IsKeyPressed(KeyboardKey.F11))
+            {
+                Rl.ToggleBorderlessWindowed();
+                input.DropNextDelta();
+            }
+
+            frame++;
+            var lastFrame = (options.Frames is { } n && frame >= n) || (options.Seconds is { } s && engine.Clock.RealTime + delta >= s);
+            if (lastFrame && options.ScreenshotPath is { } shot)
+            {
+                frames.CapturePath = shot;
+            }
+
+            var started = clock.Elapsed.TotalMilliseconds;
+            engine.Frame(delta);
+            Preferences.Save();
+            FrameTimesMs?.Add(clock.Elapsed.TotalMilliseconds - started);
+            if (frame == 1)
+            {
+                var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
+                Log.Info($"First frame drawn {sinceStart.TotalMilliseconds:F0} ms after process start");
+            }
+
+            if (lastFrame)
+            {
+                break;
+            }
+        }
+
+        engine.Shutdown();
+        if (options.ScreenshotPath is not null && !frames.Captured)
+        {
+            Log.Error("The window closed before the screenshot frame was drawn.");
+            return 1;
+        }
+
+        return 0;
+    }
+}

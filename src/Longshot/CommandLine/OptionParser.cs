@@ -1,0 +1,113 @@
+using System.Globalization;
+using Longshot.Platform.Logging;
+
+namespace Longshot.CommandLine;
+
+/// <summary>A command line that could not be understood; the message names the flag.</summary>
+public sealed class UsageException(string message) : Exception(message);
+
+/// <summary>Turns the arguments into <see cref="Options"/>; every flag and its help line live in one table.</summary>
+public static class OptionParser
+{
+    private sealed record Flag(string Name, string? Value, string Help, Func<Options, string, Options> Apply);
+
+    private static readonly Flag[] Flags =
+    [
+        new("--help", null, "Show this help and exit.", (o, _) => o with { Help = true }),
+        new("--headless", null, "Run without a window, on a virtual clock, as fast as the machine allows.", (o, _) => o with { Headless = true }),
+        new("--frames", "N", "Run N frames, then exit with status 0.", (o, v) => o with { Frames = PositiveLong("--frames", v) }),
+        new("--seconds", "S", "Run S seconds of game, then exit with status 0.", (o, v) => o with { Seconds = PositiveDouble("--seconds", v) }),
+        new("--scene", "NAME", "Start in the named scene (default \"MainMenu\").", (o, v) => o with { Scene = v, SceneGiven = true }),
+        new("--data-dir", "DIR", "Keep saves, preferences and logs in DIR instead of the user's data folder.", (o, v) => o with { DataDir = v }),
+        new("--offline", null, "Behave as if there were no network.", (o, _) => o with { Offline = true }),
+        new("--screenshot", "PATH", "Write a PNG of the last frame to PATH (window only).", (o, v) => o with { ScreenshotPath = v }),
+        new("--log-level", "LEVEL", "Developer log: all, warnings, errors or off (default all).", (o, v) => o with { LogLevel = Level(v) }),
+        new("--print-save", null, "Print the save file's keys and values, then exit.", (o, _) => o with { PrintSave = true }),
+    ];
+
+    /// <summary>Parses the arguments; throws <see cref="UsageException"/> on an unknown or malformed flag.</summary>
+    public static Options Parse(IReadOnlyList<string> args)
+    {
+        var options = new Options();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            string? inline = null;
+            var eq = arg.IndexOf('=', StringComparison.Ordinal);
+            if (arg.StartsWith("--", StringComparison.Ordinal) && eq > 0)
+            {
+                inline = arg[(eq + 1)..];
+                arg = arg[..eq];
+            }
+
+            var flag = Array.Find(Flags, f => f.Name == arg) ?? throw new UsageException($"unknown argument '{args[i]}'");
+            string value;
+            if (flag.Value is null)
+            {
+                if (inline is not null)
+                {
+                    throw new UsageException($"{flag.Name} takes no value");
+                }
+
+                value = "";
+            }
+            else if (inline is not null)
+            {
+                value = inline;
+            }
+            else if (i + 1 < args.Count)
+            {
+                value = args[++i];
+            }
+            else
+            {
+                throw new UsageException($"{flag.Name} needs a value ({flag.Value})");
+            }
+
+            options = flag.Apply(options, value);
+        }
+
+        return options;
+    }
+
+    /// <summary>The usage text, one line per flag.</summary>
+    public static string Usage()
+    {
+        var lines = new List<string>
+        {
+            "Usage: Longshot [options]",
+            "",
+            "A 3D sniper game. Without options it opens a 1280x720 window on the main menu.",
+            "",
+            "Options:",
+        };
+        foreach (var f in Flags)
+        {
+            var name = f.Value is null ? f.Name : $"{f.Name} {f.Value}";
+            lines.Add($"  {name,-22} {f.Help}");
+        }
+
+        lines.Add("");
+        lines.Add("Exit status: 0 on success, 1 when the game cannot run (no display, unreadable save), 2 on a bad command line.");
+        return string.Join(Environment.NewLine, lines);
+    }
+
+    private static long PositiveLong(string flag, string v) =>
+        long.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0
+            ? n
+            : throw new UsageException($"{flag} needs a positive whole number, not '{v}'");
+
+    private static double PositiveDouble(string flag, string v) =>
+        double.TryParse(v, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var n) && n > 0 && double.IsFinite(n)
+            ? n
+            : throw new UsageException($"{flag} needs a positive number of seconds, not '{v}'");
+
+    private static LogLevel Level(string v) => v.ToLowerInvariant() switch
+    {
+        "all" => LogLevel.All,
+        "warnings" => LogLevel.Warnings,
+        "errors" => LogLevel.Errors,
+        "off" => LogLevel.Off,
+        _ => throw new UsageException($"--log-level must be all, warnings, errors or off, not '{v}'"),
+    };
+}

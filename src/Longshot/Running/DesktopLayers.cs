@@ -1,0 +1,13 @@
+using Longshot.Platform.Core;
+using Longshot.Platform.Raylib.Hosting;
+
+namespace Longshot.Running;
+
+/// <summary>The drawing passes of the desktop window, in order: the 3D world, then the user interface.</summary>
+public static class DesktopLayers
+{
+    /// <summary>Adds every pass; runs once when the window opens.</summary>
+    public static void Add(Engine engine, WindowFrameSystem frames)
+    {
+    }
+}

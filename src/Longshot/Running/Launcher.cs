@@ -1,0 +1,95 @@
+using Longshot.CommandLine;
+using Longshot.Game;
+using Longshot.Game.State;
+using Longshot.Platform.Core;
+using Longshot.Platform.Hosting;
+using Longshot.Platform.Logging;
+using Longshot.Platform.Raylib.Hosting;
+using Longshot.Platform.Services;
+
+namespace Longshot.Running;
+
+/// <summary>The program: reads the command line, prepares the data folder and log, and runs a host.</summary>
+public static class Launcher
+{
+    /// <summary>The log file's name inside the data folder.</summary>
+    public const string LogFileName = "longshot.log";
+
+    /// <summary>Runs the game for the arguments and returns the process's exit status.</summary>
+    public static int Run(IReadOnlyList<string> args)
+    {
+        Options options;
+        try
+        {
+            options = OptionParser.Parse(args);
+        }
+        catch (UsageException ex)
+        {
+            Console.Error.WriteLine($"Longshot: {ex.Message}");
+            Console.Error.WriteLine();
+            Console.Error.WriteLine(OptionParser.Usage());
+            return 2;
+        }
+
+        if (options.Help)
+        {
+            Console.WriteLine(OptionParser.Usage());
+            return 0;
+        }
+
+        DataFolder.Override(options.DataDir);
+        if (options.PrintSave)
+        {
+            var print = SavePrinter.Print(DataFolder.Resolve());
+            var output = print.ExitCode == 0 ? Console.Out : Console.Error;
+            foreach (var line in print.Lines)
+            {
+                output.WriteLine(line);
+            }
+
+            return print.ExitCode;
+        }
+
+        Reachability.ForcedOffline = options.Offline;
+        Log.Level = options.LogLevel;
+        Log.OpenFile(Path.Combine(DataFolder.Path, LogFileName));
+        Preferences.Open(options.DataDir is null ? null : Path.Combine(DataFolder.Path, Preferences.FileName));
+
+        if (!KnowsScene(options.Scene))
+        {
+            Console.Error.WriteLine($"Longshot: no scene named '{options.Scene}'");
+            Console.Error.WriteLine();
+            Console.Error.WriteLine(OptionParser.Usage());
+            return 2;
+        }
+
+        var host = new HostOptions
+        {
+            Scene = options.Scene,
+            Frames = options.Frames,
+            Seconds = options.Seconds,
+            ScreenshotPath = options.ScreenshotPath,
+            LogLevel = options.LogLevel,
+        };
+        if (options.Headless)
+        {
+            if (options.ScreenshotPath is not null)
+            {
+                Log.Warn("--screenshot needs a window; no screenshot is written in a headless run.");
+            }
+
+            return HeadlessRun.Run(host, GameSetup.Configure);
+        }
+
+        var window = new WindowHost(host);
+        window.Ready += DesktopLayers.Add;
+        return window.Run(GameSetup.Configure);
+    }
+
+    private static bool KnowsScene(string name)
+    {
+        var probe = new Engine();
+        GameSetup.Configure(probe);
+        return probe.Scenes.Has(name);
+    }
+}
