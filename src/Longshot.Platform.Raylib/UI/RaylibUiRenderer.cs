@@ -1,6 +1,7 @@
 using System.Numerics;
 using Longshot.Platform.Core;
 using Longshot.Platform.Logging;
+using Longshot.Platform.Raylib.Hosting;
 using Longshot.Platform.UI;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
@@ -8,11 +9,11 @@ using RL = Raylib_cs.Raylib;
 namespace Longshot.Platform.Raylib.UI;
 
 /// <summary>
-/// Draws the user interface of an engine over the 3D picture. The window host makes one after the
-/// window opens, calls <see cref="Draw"/> once per frame between the 3D pass and the end of drawing,
-/// and disposes it before the window closes. Used on the loop's thread only.
+/// Draws the user interface of an engine over the 3D picture. Added to the window as the drawing
+/// layer after the 3D world (or called through <see cref="Draw"/> once per frame between the 3D pass
+/// and the end of drawing); disposed before the window closes. Used on the loop's thread only.
 /// </summary>
-public sealed class RaylibUiRenderer : IDisposable
+public sealed class RaylibUiRenderer : IDrawLayer, IDisposable
 {
     private readonly List<UiVertex> vertices = [];
     private readonly string fontFolder;
@@ -96,6 +97,9 @@ public sealed class RaylibUiRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
     }
+
+    /// <inheritdoc/>
+    void IDrawLayer.Draw(Engine engine, int width, int height) => Draw(engine);
 
     /// <inheritdoc/>
     public void Dispose()
