@@ -25,7 +25,7 @@ public sealed partial class SoundManager
     public void VibrationLowBtnListner()
     {
         SwitchOn();
-        Haptics.Light();
+        Haptic.Light();
     }
 
     /// <summary>
@@ -40,14 +40,14 @@ public sealed partial class SoundManager
         }
 
         SwitchOn();
-        Haptics.Medium();
+        Haptic.Medium();
     }
 
     /// <summary>A heavy impact; switches vibration on first. Any phase.</summary>
     public void VibrationHighBtnListner()
     {
         SwitchOn();
-        Haptics.Heavy();
+        Haptic.Heavy();
     }
 
     /// <summary>

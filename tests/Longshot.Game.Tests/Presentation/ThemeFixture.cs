@@ -27,8 +27,6 @@ internal sealed class ThemeFixture : IDisposable
         Host = new HeadlessHost(engine =>
         {
             GameSetup.Configure(engine);
-            Device = new SilentAudioDevice();
-            AudioSystem.Install(engine, Device);
             foreach (var scene in ThemeScenes)
             {
                 engine.Scenes.Register(scene, BuildTheme);
@@ -36,7 +34,7 @@ internal sealed class ThemeFixture : IDisposable
 
             engine.Scenes.Register(Res.MAINMENUSCENE, BuildMenu);
         });
-        Haptics.Played += Impacts.Add;
+        Haptic.Played += Impacts.Add;
         AdvertRequests.Requested += Adverts.Add;
     }
 
@@ -45,7 +43,7 @@ internal sealed class ThemeFixture : IDisposable
     // The analytics record lasts the whole process; this test's events are the ones after its start.
     public IEnumerable<string> Events => AnalyticsSdk.Events.Skip(eventsAtStart);
 
-    public SilentAudioDevice Device { get; private set; } = null!;
+    public SilentAudioDevice Device => Host.Audio;
 
     public List<HapticImpact> Impacts { get; } = [];
 
@@ -104,7 +102,7 @@ internal sealed class ThemeFixture : IDisposable
 
     public void Dispose()
     {
-        Haptics.Played -= Impacts.Add;
+        Haptic.Played -= Impacts.Add;
         AdvertRequests.Requested -= Adverts.Add;
         Reachability.Simulated = null;
         Host.Dispose();
