@@ -1,7 +1,6 @@
 using Longshot.Game.Audio;
 using Longshot.Game.Tests.Presentation;
 using Longshot.Platform.Audio;
-using Longshot.Platform.Core;
 using Longshot.Platform.Services;
 using Longshot.Platform.UI;
 
@@ -71,6 +70,22 @@ public class SoundMixerTests
         Assert.Equal(1f, Preferences.GetFloat(SoundMixer.SoundVolumeKey));
         Assert.True(game.Host.Logged("outside 0..1"));
         Assert.Single(game.Host.LogLines, l => l.Text.Contains("MUSIC KEY", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_pause_panel_of_a_level_changes_the_music_volume_while_time_stands_still()
+    {
+        using var game = ThemeFixture.Level(theme: 1, level: 2);
+        game.Host.Click(ThemeFixture.Panels.GamePlayPanelData.pauseBtn!);
+        var volumes = game.Host.FindComponent<SoundMixer>()!;
+        Assert.True(volumes.MusicSlider!.Owner.ActiveInHierarchy);
+
+        game.Host.DragSlider(volumes.MusicSlider, 0.5f);
+
+        Assert.Equal(0f, Platform.Timing.Time.Scale);
+        Assert.InRange(volumes.MusicSlider.Value, 0.45f, 0.55f);
+        Assert.Equal(Decibels.FromLinear(volumes.MusicSlider.Value), Level(Mixer(game), GameMixer.MusicControl));
+        Assert.Equal(volumes.MusicSlider.Value, Preferences.GetFloat(SoundMixer.MusicVolumeKey));
     }
 
     private static AudioMixer Mixer(ThemeFixture game) => AudioSystem.Of(game.Host.Engine)!.Mixer;

@@ -1,4 +1,3 @@
-using Longshot.Game.Data;
 using Longshot.Game.Level;
 using Longshot.Game.Presentation;
 using Longshot.Game.Scenes;
