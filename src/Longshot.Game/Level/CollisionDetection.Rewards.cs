@@ -1,4 +1,5 @@
 using System.Globalization;
+using Longshot.Game.Presentation;
 using Longshot.Game.State;
 using Longshot.Platform.Logging;
 using Longshot.Platform.Services;
@@ -24,7 +25,7 @@ public sealed partial class CollisionDetection
     /// <summary>The win screen's double-reward button: asks for the rewarded video when online.</summary>
     public void GameWinDoubleRewardBtnListener()
     {
-        if (Reachability.Current != NetworkReachability.NotReachable) Log.Info("Rewarded video for the doubled reward");
+        if (AdvertRequests.InternetReachable) AdvertRequests.ShowRewardedVideoAd(3);
         Log.Info("dbl reward  ");
     }
 

@@ -1,4 +1,5 @@
 using System.Collections;
+using Longshot.Game.Audio;
 using Longshot.Game.Services;
 using Longshot.Platform.Analytics;
 using Longshot.Platform.Ballistics;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Longshot.Game.Audio;
 using Longshot.Game.State;
 using Longshot.Platform.Ballistics;
 using Longshot.Platform.Core;
@@ -73,6 +74,7 @@ public sealed partial class GamePlayData : Component
         FindEnemy();
         ReportStart(progress.LevelSystemManager.currentTheme);
         ShowBriefingCard();
+        SoundManager.PlaySound(SoundManager.NameOfSounds.GamePlay);
     }
 
     private void WakeLevelAndRig()

@@ -1,3 +1,5 @@
+using Longshot.Game.Audio;
+using Longshot.Game.Presentation;
 using Longshot.Game.Services;
 using Longshot.Game.State;
 using Longshot.Platform.Analytics;
@@ -49,6 +51,7 @@ public sealed class GameWin : Component
         Log.Info("win");
         HideSlider();
         LevelComplete();
+        SoundManager.StopSiren();
         var registry = GameManager.instance;
         registry?.GamePlayAllPanel.WinPanel?.SetActive(true);
         if (registry?.GamePlayAllPanel.GamePlayPanel is { } playPanel)
@@ -63,7 +66,7 @@ public sealed class GameWin : Component
         AnalyticsSdk.LogEvent(name);
         Log.Info(name);
         if (levels?.currentLevel != 1) CallLater(nameof(ShowAds), 3f);
-        PlayerWeaponController.instance?.HideScope();
+        GamePlayUiManager.instance?.HideScope();
     }
 
     /// <summary>
@@ -96,8 +99,7 @@ public sealed class GameWin : Component
     /// <summary>The interstitial point of a won level, when the device is online.</summary>
     public void ShowAds()
     {
-        if (Reachability.Current == NetworkReachability.NotReachable) return;
-        Log.Info("Interstitial after a won level");
+        if (AdvertRequests.InternetReachable) AdvertRequests.ShowInterstitialAd();
     }
 
     /// <summary>First run: publishes the component and copies the current level.</summary>

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Longshot.Game.Audio;
 using Longshot.Game.Presentation;
 using Longshot.Game.Services;
 using Longshot.Game.State;
@@ -28,6 +29,7 @@ public sealed partial class PlayerHealthBar
         failed = true;
         SwitchControlsOff();
         GameManager.instance?.GamePlayAllPanel.GamePlayPanel?.SetActive(false);
+        SoundManager.StopSiren();
         BodyAnimator()?.SetBool("Death", true);
         CallLater(nameof(ShowLosePanel), 1f);
         isdead = false;
@@ -49,7 +51,7 @@ public sealed partial class PlayerHealthBar
     public void ShowLosePanel()
     {
         GameManager.instance?.GamePlayAllPanel.LosePanel?.SetActive(true);
-        PlayerWeaponController.instance?.HideScope();
+        GamePlayUiManager.instance?.HideScope();
         CallLater(nameof(ShowAds), 3f);
         GamePlayData.instance?.Scope?.Owner.SetActive(false);
     }
@@ -57,8 +59,7 @@ public sealed partial class PlayerHealthBar
     /// <summary>The interstitial point of a failed level, when the device is online.</summary>
     public void ShowAds()
     {
-        if (Reachability.Current == NetworkReachability.NotReachable) return;
-        Log.Info("Interstitial after a failed level");
+        if (AdvertRequests.InternetReachable) AdvertRequests.ShowInterstitialAd();
     }
 
     /// <summary>

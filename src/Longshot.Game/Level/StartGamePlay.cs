@@ -1,3 +1,5 @@
+using Longshot.Game.Audio;
+using Longshot.Game.State;
 using Longshot.Platform.Core;
 
 namespace Longshot.Game.Level;
@@ -18,6 +20,9 @@ public sealed class StartGamePlay : Component
     public void PlayTheGame()
     {
         if (timeStart) return;
+        SoundManager.Instance?.PlayButtonClick();
+        var levels = GameData.data?.LevelSystemManager;
+        if (levels is { currentTheme: 0, currentLevel: 1 or 3 or 7 }) SoundManager.PlaySound(SoundManager.NameOfSounds.PoliceCar);
         var registry = GameManager.instance;
         var screen = registry?.GamePlayPanelData;
         if (screen?.fade is { } fade)

@@ -1,3 +1,4 @@
+using Longshot.Game.Audio;
 using Longshot.Game.Level;
 using Longshot.Platform.Analytics;
 
@@ -53,5 +54,23 @@ public sealed class LevelSetupTests
         Assert.True(screen.pauseBtn!.Owner.ActiveSelf);
         stage.Host.StepSeconds(1.25);
         Assert.Equal(0f, screen.fade!.Owner.GetComponent<Platform.UI.UiAlphaGroup>()!.Alpha, 3);
+    }
+
+    [Theory]
+    [InlineData(0, 3, true)]
+    [InlineData(0, 1, true)]
+    [InlineData(0, 2, false)]
+    [InlineData(1, 3, false)]
+    [InlineData(2, 7, false)]
+    public void Setup_plays_the_gameplay_loop_and_only_city_levels_1_3_7_start_the_siren(int theme, int level, bool siren)
+    {
+        using var stage = LevelStage.Start(new StageSetup { Theme = theme, Level = level });
+        var plays = stage.Host.Audio.Plays;
+        Assert.Contains(plays, p => p.Clip == SoundNames.GamePlay && p.Looping);
+
+        stage.Play();
+
+        Assert.Equal(siren, stage.Host.Audio.Plays.Any(p => p.Clip == SoundNames.PoliceCar && p.Looping));
+        Assert.Contains(stage.Host.Audio.Plays, p => p.Clip == SoundNames.ButtonClick);
     }
 }

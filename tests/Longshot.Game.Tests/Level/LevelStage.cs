@@ -3,6 +3,7 @@ using Longshot.Game.Actors;
 using Longshot.Game.Data;
 using Longshot.Game.Level;
 using Longshot.Game.Presentation;
+using Longshot.Game.Scenes;
 using Longshot.Game.State;
 using Longshot.Platform.Analytics;
 using Longshot.Platform.Animation;
@@ -115,6 +116,7 @@ internal sealed class LevelStage : IDisposable
 
         var registry = new SceneObject("GameManager").AddComponent<GameManager>();
         FillScreens(registry);
+        SoundServices.Add();
         var timer = new SceneObject("Timer").AddComponent<LapTimeScript>();
         timer.MinTimeLable = new SceneObject("MinTimeLable");
         timer.MinTimeLable.AddComponent<UiText>().Text = "--:--";
