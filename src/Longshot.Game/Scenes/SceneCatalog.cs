@@ -1,3 +1,4 @@
+using Longshot.Game.Scenes.Themes;
 using Longshot.Platform.Scenes;
 
 namespace Longshot.Game.Scenes;
@@ -12,5 +13,6 @@ public static class SceneCatalog
     public static void RegisterAll(SceneManager scenes)
     {
         scenes.Register(MainMenu, MainMenuScene.Build);
+        scenes.Register(LineupScene.Name, LineupScene.Build);
     }
 }

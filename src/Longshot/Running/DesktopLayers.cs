@@ -1,5 +1,6 @@
 using Longshot.Platform.Core;
 using Longshot.Platform.Raylib.Hosting;
+using Longshot.Platform.Raylib.Rendering;
 
 namespace Longshot.Running;
 
@@ -9,5 +10,6 @@ public static class DesktopLayers
     /// <summary>Adds every pass; runs once when the window opens.</summary>
     public static void Add(Engine engine, WindowFrameSystem frames)
     {
+        frames.AddLayer(new WorldRenderer(engine));
     }
 }

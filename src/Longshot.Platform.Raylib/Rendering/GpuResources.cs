@@ -1,0 +1,133 @@
+using System.Numerics;
+using Longshot.Platform.Rendering;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Longshot.Platform.Raylib.Rendering;
+
+/// <summary>
+/// GPU copies of meshes (one per <see cref="MeshData"/>, uploaded on first draw), the procedural
+/// textures (painted once) and render-target textures. Lives on the window thread.
+/// </summary>
+internal sealed unsafe class GpuResources : IDisposable
+{
+    readonly Dictionary<int, Mesh> _meshes = [];
+    readonly Dictionary<int, (RenderTexture2D Texture, int W, int H)> _targets = [];
+    readonly Texture2D[] _textures;
+
+    public GpuResources()
+    {
+        var kinds = Enum.GetValues<ProceduralTexture>();
+        _textures = new Texture2D[kinds.Length];
+        foreach (var kind in kinds)
+        {
+            _textures[(int)kind] = Paint(kind);
+        }
+    }
+
+    /// <summary>Meshes uploaded so far.</summary>
+    public int MeshCount => _meshes.Count;
+
+    public Mesh Mesh(MeshData data)
+    {
+        if (!_meshes.TryGetValue(data.Id, out var mesh))
+        {
+            mesh = Upload(data);
+            _meshes.Add(data.Id, mesh);
+        }
+        return mesh;
+    }
+
+    /// <summary>Frees the GPU copies of meshes no longer in use (called after a scene swap).</summary>
+    public void Release(HashSet<int> keep)
+    {
+        foreach (var id in _meshes.Keys.Where(id => !keep.Contains(id)).ToList())
+        {
+            RL.UnloadMesh(_meshes[id]);
+            _meshes.Remove(id);
+        }
+    }
+
+    public Texture2D Texture(ProceduralTexture kind) => _textures[(int)kind];
+
+    public RenderTexture2D Target(RenderTarget target)
+    {
+        if (_targets.TryGetValue(target.Id, out var t) && t.W == target.Width && t.H == target.Height)
+        {
+            return t.Texture;
+        }
+        if (t.Texture.Id != 0)
+        {
+            RL.UnloadRenderTexture(t.Texture);
+        }
+        var rt = RL.LoadRenderTexture(target.Width, target.Height);
+        RL.SetTextureFilter(rt.Texture, TextureFilter.Bilinear);
+        _targets[target.Id] = (rt, target.Width, target.Height);
+        return rt;
+    }
+
+    /// <summary>The texture of a render target drawn at least once, for the user interface; false before.</summary>
+    public bool TryGetTarget(RenderTarget target, out Texture2D texture)
+    {
+        var ok = _targets.TryGetValue(target.Id, out var t);
+        texture = ok ? t.Texture.Texture : default;
+        return ok;
+    }
+
+    public void Dispose()
+    {
+        foreach (var m in _meshes.Values)
+        {
+            RL.UnloadMesh(m);
+        }
+        _meshes.Clear();
+        foreach (var t in _targets.Values)
+        {
+            RL.UnloadRenderTexture(t.Texture);
+        }
+        _targets.Clear();
+        foreach (var t in _textures)
+        {
+            RL.UnloadTexture(t);
+        }
+    }
+
+    static Texture2D Paint(ProceduralTexture kind)
+    {
+        var pixels = TexturePainter.Paint(kind);
+        var image = RL.GenImageColor(TexturePainter.Size, TexturePainter.Size, Color.White);
+        fixed (byte* src = pixels)
+        {
+            Buffer.MemoryCopy(src, image.Data, pixels.Length, pixels.Length);
+        }
+        var tex = RL.LoadTextureFromImage(image);
+        RL.UnloadImage(image);
+        RL.GenTextureMipmaps(&tex);
+        RL.SetTextureFilter(tex, TextureFilter.Trilinear);
+        RL.SetTextureWrap(tex, TextureWrap.Repeat);
+        return tex;
+    }
+
+    static Mesh Upload(MeshData d)
+    {
+        var n = d.VertexCount;
+        var mesh = new Mesh(n, d.TriangleCount);
+        mesh.AllocVertices();
+        mesh.AllocNormals();
+        mesh.AllocTexCoords();
+        mesh.AllocColors();
+        mesh.AllocIndices();
+        var pos = mesh.VerticesAs<Vector3>();
+        var nor = mesh.NormalsAs<Vector3>();
+        var uv = mesh.TexCoordsAs<Vector2>();
+        var col = mesh.ColorsAs<uint>();
+        var idx = mesh.IndicesAs<ushort>();
+        d.Positions.CopyTo(pos);
+        d.Normals.CopyTo(nor);
+        d.Uvs.CopyTo(uv);
+        d.Colors.CopyTo(col);
+        d.Indices.CopyTo(idx);
+        RL.UploadMesh(&mesh, false);
+        return mesh;
+    }
+}

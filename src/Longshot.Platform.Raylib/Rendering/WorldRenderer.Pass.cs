@@ -1,0 +1,110 @@
+using System.Numerics;
+using Longshot.Platform.Rendering;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Longshot.Platform.Raylib.Rendering;
+
+public sealed partial class WorldRenderer
+{
+    // The engine is left-handed and OpenGL right-handed: mirroring Z maps one onto the other.
+    // Meshes are wound for the mirrored space, so ordinary back-face culling keeps working.
+    static readonly Matrix4x4 Mirror = Matrix4x4.CreateScale(1f, 1f, -1f);
+
+    static Vector3 M(Vector3 v) => new(v.X, v.Y, -v.Z);
+
+    unsafe void DrawPass(SceneCamera cam, LightingSettings lighting, int width, int height, ref int draws, ref int vertices)
+    {
+        var t = cam.Transform;
+        var pos = t.Position;
+        var fwd = t.Forward;
+        var up = t.Up;
+        var near = Math.Max(cam.Near, 0.01f);
+        var far = Math.Max(cam.Far, near + 1f);
+        var fov = Math.Clamp(cam.FieldOfView, 1f, 170f);
+        var frustum = Frustum.Of(pos, fwd, up, fov, width / (float)Math.Max(height, 1), near, far);
+        var camera = new Camera3D(M(pos), M(pos + fwd), M(up), fov, CameraProjection.Perspective);
+
+        Rlgl.SetClipPlanes(near, far);
+        RL.BeginMode3D(camera);
+        var lightCount = PickLights(pos, frustum);
+        _shader.SetPass(lighting, M(pos), M(lighting.SunDirection), _lightScratch.AsSpan(0, lightCount));
+
+        // The sky: a sphere round the eye, drawn first with no depth so everything covers it.
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+        _shader.SetSurface(Vector3.Zero, 2, 1f);
+        SetMaterial(ProceduralTexture.None, Colors.White);
+        var skyScale = far * 0.5f;
+        RL.DrawMesh(_gpu.Mesh(_sky), _material, Matrix4x4.Transpose(Matrix4x4.CreateScale(skyScale) * Matrix4x4.CreateTranslation(pos) * Mirror));
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableDepthMask();
+        draws++;
+
+        foreach (var d in _drawers)
+        {
+            var mesh = d.Mesh;
+            if (mesh is null)
+            {
+                continue;
+            }
+            var world = d.Transform.WorldMatrix;
+            var b = d.IsBatch ? mesh.Bounds : mesh.Bounds.Transformed(world);
+            if (!frustum.Intersects(b.Center, b.Radius))
+            {
+                continue;
+            }
+            var m = d.Material;
+            _shader.SetSurface(m?.Emissive ?? Vector3.Zero, m is { Unlit: true } ? 1 : 0, m?.TextureScale ?? 4f);
+            SetMaterial(m?.Texture ?? ProceduralTexture.None, m?.BaseColor ?? Colors.White);
+            RL.DrawMesh(_gpu.Mesh(mesh), _material, Matrix4x4.Transpose(world * Mirror));
+            draws++;
+            vertices += mesh.VertexCount;
+        }
+        RL.EndMode3D();
+    }
+
+    unsafe void SetMaterial(ProceduralTexture texture, Vector4 color)
+    {
+        var map = &_material.Maps[(int)MaterialMapIndex.Albedo];
+        map->Texture = _gpu.Texture(texture);
+        map->Color = ToColor(color);
+    }
+
+    // The lights nearest the camera that can light something in view.
+    int PickLights(Vector3 eye, Frustum frustum)
+    {
+        var count = 0;
+        foreach (var l in _pointLights)
+        {
+            var p = l.Transform.Position;
+            if (l.Range <= 0 || !frustum.Intersects(p, l.Range))
+            {
+                continue;
+            }
+            var entry = (M(p), l.Color, l.Range);
+            var dist = Vector3.DistanceSquared(eye, p);
+            if (count < _lightScratch.Length)
+            {
+                _lightScratch[count++] = entry;
+                continue;
+            }
+            var worst = 0;
+            var worstDist = 0f;
+            for (var i = 0; i < count; i++)
+            {
+                var di = Vector3.DistanceSquared(eye, M(_lightScratch[i].Pos));
+                if (di > worstDist)
+                {
+                    worstDist = di;
+                    worst = i;
+                }
+            }
+            if (dist < worstDist)
+            {
+                _lightScratch[worst] = entry;
+            }
+        }
+        return count;
+    }
+}

@@ -1,0 +1,116 @@
+using System.Numerics;
+using Longshot.Platform.Core;
+using Longshot.Platform.Raylib.Hosting;
+using Longshot.Platform.Rendering;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Longshot.Platform.Raylib.Rendering;
+
+/// <summary>
+/// Draws the engine's world as the first layer of each window frame: first every camera that
+/// draws into a render target, then the main camera to the screen. The user interface is the
+/// next layer. Make it when the window has opened (it loads the shader and paints the textures).
+/// </summary>
+public sealed partial class WorldRenderer : IDrawLayer, IDisposable
+{
+    static readonly LightingSettings DefaultLighting = new();
+
+    readonly Engine _engine;
+    readonly LitShader _shader;
+    readonly GpuResources _gpu;
+    readonly MeshData _sky;
+    readonly List<MeshDrawer> _drawers = [];
+    readonly List<SceneCamera> _cameras = [];
+    readonly List<SceneLighting> _lightings = [];
+    readonly List<PointLight> _pointLights = [];
+    readonly (Vector3 Pos, Vector3 Color, float Range)[] _lightScratch = new (Vector3, Vector3, float)[LitShaderSource.MaxPointLights];
+    Material _material;
+    bool _releasePending;
+
+    /// <summary>Loads the shader and paints the procedural textures; needs an open window.</summary>
+    public WorldRenderer(Engine engine)
+    {
+        _engine = engine;
+        _shader = new LitShader();
+        _gpu = new GpuResources();
+        _sky = MeshCache.Shared.Get(ShapeKey.Sphere(1f, 16));
+        _material = RL.LoadMaterialDefault();
+        if (_shader.IsValid)
+        {
+            _material.Shader = _shader.Shader;
+        }
+        engine.Scenes.SceneLoaded += _ => _releasePending = true;
+    }
+
+    /// <summary>Draw calls and vertices of the last frame, over every camera.</summary>
+    public (int Draws, int Vertices) LastFrameCounts { get; private set; }
+
+    /// <summary>Meshes held on the GPU.</summary>
+    public int GpuMeshCount => _gpu.MeshCount;
+
+    /// <summary>The texture a render target was last drawn into, for user-interface images; false before its first frame.</summary>
+    public bool TryGetTargetTexture(RenderTarget target, out Texture2D texture) => _gpu.TryGetTarget(target, out texture);
+
+    /// <summary>Draws the world; the window's render phase calls it between begin and end of drawing.</summary>
+    public void Draw(Engine engine, int width, int height)
+    {
+        if (_releasePending)
+        {
+            ReleaseUnused();
+        }
+        _engine.Objects.CollectActive(_drawers);
+        _engine.Objects.CollectActive(_cameras);
+        _engine.Objects.CollectActive(_lightings);
+        _engine.Objects.CollectActive(_pointLights);
+        _cameras.Sort((a, b) => a.Depth.CompareTo(b.Depth));
+        var lighting = _lightings.Count > 0 ? _lightings[0].Settings : DefaultLighting;
+        var draws = 0;
+        var vertices = 0;
+        foreach (var cam in _cameras)
+        {
+            if (cam.Target is null)
+            {
+                continue;
+            }
+            var rt = _gpu.Target(cam.Target);
+            RL.BeginTextureMode(rt);
+            RL.ClearBackground(ToColor(lighting.FogColor));
+            DrawPass(cam, lighting, cam.Target.Width, cam.Target.Height, ref draws, ref vertices);
+            RL.EndTextureMode();
+            cam.Target.MarkDrawn();
+        }
+        if (SceneCamera.FindMain(_cameras) is { } main)
+        {
+            DrawPass(main, lighting, width, height, ref draws, ref vertices);
+        }
+        LastFrameCounts = (draws, vertices);
+    }
+
+    /// <inheritdoc/>
+    public void Dispose()
+    {
+        _gpu.Dispose();
+        _shader.Dispose();
+    }
+
+    void ReleaseUnused()
+    {
+        _releasePending = false;
+        var keep = new HashSet<int> { _sky.Id };
+        foreach (var d in _engine.Objects.FindComponents<MeshDrawer>())
+        {
+            if (d.Mesh is not null)
+            {
+                keep.Add(d.Mesh.Id);
+            }
+        }
+        _gpu.Release(keep);
+    }
+
+    static Color ToColor(Vector4 c) => new(
+        (byte)Math.Clamp(c.X * 255f, 0f, 255f),
+        (byte)Math.Clamp(c.Y * 255f, 0f, 255f),
+        (byte)Math.Clamp(c.Z * 255f, 0f, 255f),
+        (byte)255);
+}

@@ -1,0 +1,128 @@
+using System.Numerics;
+
+namespace Longshot.Platform.Rendering;
+
+/// <summary>
+/// Collects flat-shaded faces into a <see cref="MeshData"/>. Callers list a face's corners
+/// counter-clockwise about its outward normal (the right-hand rule); the builder stores the
+/// winding the renderer expects.
+/// </summary>
+public sealed class MeshBuilder
+{
+    readonly List<Vector3> _positions = [];
+    readonly List<Vector3> _normals = [];
+    readonly List<Vector2> _uvs = [];
+    readonly List<uint> _colors = [];
+    readonly List<ushort> _indices = [];
+
+    /// <summary>Vertices added so far.</summary>
+    public int VertexCount => _positions.Count;
+
+    /// <summary>Adds one triangle with a flat normal and uniform colour; UVs are planar in metres.</summary>
+    public void AddTriangle(Vector3 a, Vector3 b, Vector3 c, Vector4 color)
+    {
+        var n = Vector3.Cross(b - a, c - a);
+        n = n.LengthSquared() > 1e-12f ? Vector3.Normalize(n) : Vector3.UnitY;
+        var (u, v) = PlaneAxes(n);
+        var baseIndex = Begin(3);
+        Add(a, n, new Vector2(Vector3.Dot(a, u), Vector3.Dot(a, v)), color);
+        Add(b, n, new Vector2(Vector3.Dot(b, u), Vector3.Dot(b, v)), color);
+        Add(c, n, new Vector2(Vector3.Dot(c, u), Vector3.Dot(c, v)), color);
+        AddIndices(baseIndex, 0, 2, 1);
+    }
+
+    /// <summary>
+    /// Adds a planar quad a-b-c-d. U runs from a to b and V from a to d, both in metres,
+    /// so textures tile at a fixed world size whatever the quad's size.
+    /// </summary>
+    public void AddQuad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Vector4 color)
+    {
+        var n = Vector3.Cross(b - a, d - a);
+        n = n.LengthSquared() > 1e-12f ? Vector3.Normalize(n) : Vector3.UnitY;
+        var w = (b - a).Length();
+        var h = (d - a).Length();
+        var baseIndex = Begin(4);
+        Add(a, n, new Vector2(0, 0), color);
+        Add(b, n, new Vector2(w, 0), color);
+        Add(c, n, new Vector2(w, h), color);
+        Add(d, n, new Vector2(0, h), color);
+        AddIndices(baseIndex, 0, 2, 1);
+        AddIndices(baseIndex, 0, 3, 2);
+    }
+
+    /// <summary>Appends another mesh's faces, transformed and tinted (normals follow the transform).</summary>
+    public void Append(MeshData mesh, Matrix4x4 transform, Vector4 tint)
+    {
+        Matrix4x4.Invert(transform, out var inverse);
+        var normalMatrix = Matrix4x4.Transpose(inverse);
+        // A mirroring transform turns the faces inside out; swap two corners to keep them facing out.
+        var mirrored = transform.GetDeterminant() < 0;
+        var baseIndex = Begin(mesh.VertexCount);
+        for (var i = 0; i < mesh.VertexCount; i++)
+        {
+            var n = Vector3.TransformNormal(mesh.Normals[i], normalMatrix);
+            n = n.LengthSquared() > 1e-12f ? Vector3.Normalize(n) : Vector3.UnitY;
+            _positions.Add(Vector3.Transform(mesh.Positions[i], transform));
+            _normals.Add(n);
+            _uvs.Add(mesh.Uvs[i]);
+            _colors.Add(Colors.Multiply(mesh.Colors[i], tint));
+        }
+        for (var i = 0; i < mesh.Indices.Length; i += 3)
+        {
+            if (mirrored)
+            {
+                AddIndices(baseIndex, mesh.Indices[i], mesh.Indices[i + 2], mesh.Indices[i + 1]);
+            }
+            else
+            {
+                AddIndices(baseIndex, mesh.Indices[i], mesh.Indices[i + 1], mesh.Indices[i + 2]);
+            }
+        }
+    }
+
+    /// <summary>Builds the mesh; the builder may be reused after <see cref="Clear"/>.</summary>
+    public MeshData Build() =>
+        new([.. _positions], [.. _normals], [.. _uvs], [.. _colors], [.. _indices]);
+
+    /// <summary>Forgets every face added so far.</summary>
+    public void Clear()
+    {
+        _positions.Clear();
+        _normals.Clear();
+        _uvs.Clear();
+        _colors.Clear();
+        _indices.Clear();
+    }
+
+    int Begin(int count)
+    {
+        if (_positions.Count + count > MeshData.MaxVertices)
+        {
+            throw new InvalidOperationException($"A mesh holds at most {MeshData.MaxVertices} vertices.");
+        }
+        return _positions.Count;
+    }
+
+    void Add(Vector3 p, Vector3 n, Vector2 uv, Vector4 color)
+    {
+        _positions.Add(p);
+        _normals.Add(n);
+        _uvs.Add(uv);
+        _colors.Add(Colors.Pack(color));
+    }
+
+    void AddIndices(int baseIndex, int a, int b, int c)
+    {
+        _indices.Add((ushort)(baseIndex + a));
+        _indices.Add((ushort)(baseIndex + b));
+        _indices.Add((ushort)(baseIndex + c));
+    }
+
+    static (Vector3 U, Vector3 V) PlaneAxes(Vector3 n)
+    {
+        var up = MathF.Abs(n.Y) > 0.9f ? Vector3.UnitZ : Vector3.UnitY;
+        var u = Vector3.Normalize(Vector3.Cross(up, n));
+        var v = Vector3.Cross(n, u);
+        return (u, v);
+    }
+}

@@ -1,0 +1,78 @@
+using System.Numerics;
+using Longshot.Platform.Core;
+
+namespace Longshot.Platform.Rendering;
+
+/// <summary>
+/// A viewpoint the renderer draws from: along the object's +Z with its +Y up. The main camera
+/// draws to the screen; a camera with a <see cref="Target"/> draws into that picture first.
+/// </summary>
+public sealed class SceneCamera : Component
+{
+    [ThreadStatic]
+    static List<SceneCamera>? t_all;
+
+    /// <summary>Vertical field of view in degrees (clamped 1..170 when drawn).</summary>
+    public float FieldOfView { get; set; } = 60f;
+
+    /// <summary>Near clipping distance in metres.</summary>
+    public float Near { get; set; } = 0.1f;
+
+    /// <summary>Far clipping distance in metres.</summary>
+    public float Far { get; set; } = 1200f;
+
+    /// <summary>True for the camera that draws the screen.</summary>
+    public bool IsMain { get; set; }
+
+    /// <summary>When set, the camera draws into this picture instead of the screen.</summary>
+    public RenderTarget? Target { get; set; }
+
+    /// <summary>Cameras draw in ascending depth; ties keep creation order.</summary>
+    public int Depth { get; set; }
+
+    /// <summary>
+    /// The active main camera of the current engine (the first when several), else the first
+    /// active camera without a target; null when none. Any phase.
+    /// </summary>
+    public static SceneCamera? Main
+    {
+        get
+        {
+            if (!Engine.HasCurrent)
+            {
+                return null;
+            }
+            var all = t_all ??= [];
+            Engine.Current.Objects.CollectActive(all);
+            var main = FindMain(all);
+            all.Clear();
+            return main;
+        }
+    }
+
+    /// <summary>The main camera among the given cameras, as <see cref="Main"/> picks it.</summary>
+    public static SceneCamera? FindMain(List<SceneCamera> cameras)
+    {
+        SceneCamera? fallback = null;
+        foreach (var c in cameras)
+        {
+            if (c.Target is not null)
+            {
+                continue;
+            }
+            if (c.IsMain)
+            {
+                return c;
+            }
+            fallback ??= c;
+        }
+        return fallback;
+    }
+
+    /// <summary>The view matrix (world to camera, left-handed, looking along +Z).</summary>
+    public Matrix4x4 ViewMatrix()
+    {
+        var t = Transform;
+        return Matrix4x4.CreateLookToLeftHanded(t.Position, t.Forward, t.Up);
+    }
+}

@@ -1,0 +1,76 @@
+using System.Numerics;
+using Longshot.Platform.Core;
+
+namespace Longshot.Platform.Rendering;
+
+/// <summary>
+/// Merges static scenery into a few large world-space meshes: one per area cell and per kind of
+/// surface (texture, emission, lighting), each under the 16-bit vertex cap. Base colours go into
+/// the vertex colours, so differently coloured walls share one draw. The merged drawers are
+/// switched off; their objects stay for colliders and lookups.
+/// </summary>
+public static class StaticBatcher
+{
+    /// <summary>Edge of the square area cells in metres; smaller cells cull better, larger ones draw less often.</summary>
+    public const float CellSize = 80f;
+
+    /// <summary>
+    /// Bakes every active static drawer under <paramref name="root"/> into root batch objects
+    /// named after it. Scene builders call it last, while building. Returns the number of batches made.
+    /// </summary>
+    public static int Bake(SceneObject root)
+    {
+        var groups = new Dictionary<(int X, int Z, BatchKind Kind), List<MeshDrawer>>();
+        foreach (var d in root.GetComponentsInChildren<MeshDrawer>())
+        {
+            if (!d.IsStatic || d.IsBatch || !d.Enabled || d.Mesh is null)
+            {
+                continue;
+            }
+            var m = d.Material;
+            var kind = new BatchKind(m?.Texture ?? ProceduralTexture.None, m?.TextureScale ?? 4f, m?.Emissive ?? Vector3.Zero, m?.Unlit ?? false);
+            var centre = d.Mesh.Bounds.Transformed(d.Transform.WorldMatrix).Center;
+            var key = ((int)MathF.Floor(centre.X / CellSize), (int)MathF.Floor(centre.Z / CellSize), kind);
+            if (!groups.TryGetValue(key, out var list))
+            {
+                list = [];
+                groups.Add(key, list);
+            }
+            list.Add(d);
+        }
+        var batches = 0;
+        var builder = new MeshBuilder();
+        foreach (var ((_, _, kind), drawers) in groups)
+        {
+            var material = SurfaceMaterial.Get(Colors.White, kind.Emissive, kind.Texture, kind.TextureScale, kind.Unlit);
+            foreach (var d in drawers)
+            {
+                var mesh = d.Mesh!;
+                if (builder.VertexCount + mesh.VertexCount > MeshData.MaxVertices)
+                {
+                    Emit(root, builder, material, ++batches);
+                }
+                builder.Append(mesh, d.Transform.WorldMatrix, d.Material?.BaseColor ?? Colors.White);
+                d.Enabled = false;
+            }
+            if (builder.VertexCount > 0)
+            {
+                Emit(root, builder, material, ++batches);
+            }
+        }
+        return batches;
+    }
+
+    static void Emit(SceneObject root, MeshBuilder builder, SurfaceMaterial material, int number)
+    {
+        // A root object, so the merged world-space vertices are drawn with an identity transform.
+        var o = new SceneObject($"{root.Name} Static Batch {number}");
+        var drawer = o.AddComponent<MeshDrawer>();
+        drawer.Mesh = builder.Build();
+        drawer.Material = material;
+        drawer.IsBatch = true;
+        builder.Clear();
+    }
+
+    readonly record struct BatchKind(ProceduralTexture Texture, float TextureScale, Vector3 Emissive, bool Unlit);
+}
