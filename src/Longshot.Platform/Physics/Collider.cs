@@ -51,14 +51,14 @@ public abstract class Collider : Component
     public abstract WorldShape GetWorldShape();
 
     /// <summary>When enabled (any phase): joins the physics world of its engine.</summary>
-    protected internal override void OnEnabled()
+    protected override void OnEnabled()
     {
         world = PhysicsWorld.For(Owner.Engine);
         world.Register(this);
     }
 
     /// <summary>When disabled (any phase): leaves the physics world.</summary>
-    protected internal override void OnDisabled() => world?.Unregister(this);
+    protected override void OnDisabled() => world?.Unregister(this);
 
     /// <summary>Largest absolute component of a scale, for radii.</summary>
     protected static float MaxAbs(float a, float b) => MathF.Max(MathF.Abs(a), MathF.Abs(b));

@@ -90,7 +90,7 @@ public sealed partial class PhysicsWorld
 
             try
             {
-                component.OnTriggerEntered(other);
+                component.RunTriggerEntered(other);
             }
             catch (Exception ex)
             {

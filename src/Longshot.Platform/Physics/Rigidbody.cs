@@ -174,12 +174,12 @@ public sealed class Rigidbody : Component
     }
 
     /// <summary>When enabled: joins the physics world and re-attaches colliders.</summary>
-    protected internal override void OnEnabled()
+    protected override void OnEnabled()
     {
         world = PhysicsWorld.For(Owner.Engine);
         world.Register(this);
     }
 
     /// <summary>When disabled: leaves the physics world.</summary>
-    protected internal override void OnDisabled() => world?.Unregister(this);
+    protected override void OnDisabled() => world?.Unregister(this);
 }

@@ -60,6 +60,6 @@ public sealed class TriggerTests : IDisposable
     {
         public List<string> Seen { get; } = [];
 
-        protected internal override void OnTriggerEntered(Component other) => Seen.Add(other.Name);
+        protected override void OnTriggerEntered(Component other) => Seen.Add(other.Name);
     }
 }
