@@ -106,10 +106,10 @@ public sealed partial class BallisticsSystem : Component
     }
 
     /// <inheritdoc/>
-    protected internal override void OnCreated() => instance = this;
+    protected override void OnCreated() => instance = this;
 
     /// <inheritdoc/>
-    protected internal override void OnDisabled()
+    protected override void OnDisabled()
     {
         if (IsBulletTimeRunning)
         {
@@ -118,7 +118,7 @@ public sealed partial class BallisticsSystem : Component
     }
 
     /// <inheritdoc/>
-    protected internal override void OnDestroyed()
+    protected override void OnDestroyed()
     {
         if (instance == this)
         {
@@ -127,7 +127,7 @@ public sealed partial class BallisticsSystem : Component
     }
 
     /// <inheritdoc/>
-    protected internal override void OnUpdate()
+    protected override void OnUpdate()
     {
         var delta = Time.Delta;
         for (var i = flying.Count - 1; i >= 0; i--)

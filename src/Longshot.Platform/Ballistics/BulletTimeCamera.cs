@@ -72,10 +72,10 @@ public sealed class BulletTimeCamera : Component
     }
 
     /// <inheritdoc/>
-    protected internal override void OnCreated() => _ = View;
+    protected override void OnCreated() => _ = View;
 
     /// <inheritdoc/>
-    protected internal override void OnLateUpdate()
+    protected override void OnLateUpdate()
     {
         if (IsFilming)
         {

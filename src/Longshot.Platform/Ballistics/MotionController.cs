@@ -65,7 +65,7 @@ public sealed partial class MotionController : Component
     }
 
     /// <inheritdoc/>
-    protected internal override void OnCreated()
+    protected override void OnCreated()
     {
         restPosition = Transform.LocalPosition;
         restRotation = Transform.LocalRotation;
@@ -73,7 +73,7 @@ public sealed partial class MotionController : Component
     }
 
     /// <inheritdoc/>
-    protected internal override void OnUpdate()
+    protected override void OnUpdate()
     {
         var dt = Time.Delta;
         var target = Pose switch

@@ -65,13 +65,13 @@ public sealed class PlayerMovementController : Component
     public static void ResetInstance() => instance = null;
 
     /// <inheritdoc/>
-    protected internal override void OnCreated() => instance = this;
+    protected override void OnCreated() => instance = this;
 
     /// <inheritdoc/>
-    protected internal override void OnFirstRun() => lastPosition = Transform.Position;
+    protected override void OnFirstRun() => lastPosition = Transform.Position;
 
     /// <inheritdoc/>
-    protected internal override void OnDestroyed()
+    protected override void OnDestroyed()
     {
         if (instance == this)
         {
@@ -80,7 +80,7 @@ public sealed class PlayerMovementController : Component
     }
 
     /// <inheritdoc/>
-    protected internal override void OnUpdate()
+    protected override void OnUpdate()
     {
         var position = Transform.Position;
         var moved = position - lastPosition;

@@ -101,7 +101,7 @@ public partial class ScopeSystem : Component
     }
 
     /// <inheritdoc/>
-    protected internal override void OnCreated()
+    protected override void OnCreated()
     {
         instance = this;
         if (BallisticsSystem.ActiveBulletProperties is { } current)
@@ -111,7 +111,7 @@ public partial class ScopeSystem : Component
     }
 
     /// <inheritdoc/>
-    protected internal override void OnEnabled()
+    protected override void OnEnabled()
     {
         BallisticsSystem.BulletPropertiesActivated += SetBullet;
         BallisticsSystem.BulletTimeStarted += HandleBulletTimeStarted;
@@ -119,7 +119,7 @@ public partial class ScopeSystem : Component
     }
 
     /// <inheritdoc/>
-    protected internal override void OnDisabled()
+    protected override void OnDisabled()
     {
         BallisticsSystem.BulletPropertiesActivated -= SetBullet;
         BallisticsSystem.BulletTimeStarted -= HandleBulletTimeStarted;
@@ -127,7 +127,7 @@ public partial class ScopeSystem : Component
     }
 
     /// <inheritdoc/>
-    protected internal override void OnDestroyed()
+    protected override void OnDestroyed()
     {
         if (instance == this)
         {
@@ -136,7 +136,7 @@ public partial class ScopeSystem : Component
     }
 
     /// <inheritdoc/>
-    protected internal override void OnUpdate()
+    protected override void OnUpdate()
     {
         var delta = Time.Delta;
         if (pendingDelay >= 0f)

@@ -31,7 +31,7 @@ public sealed class CameraLens : Component
     internal void SetLiveOverride(float? fieldOfView) => liveOverride = fieldOfView;
 
     /// <inheritdoc/>
-    protected internal override void OnEnabled()
+    protected override void OnEnabled()
     {
         if (isMain)
         {
@@ -40,7 +40,7 @@ public sealed class CameraLens : Component
     }
 
     /// <inheritdoc/>
-    protected internal override void OnDisabled()
+    protected override void OnDisabled()
     {
         if (main == this)
         {

@@ -37,8 +37,8 @@ public sealed class VirtualCamera : Component
     public void Deactivate() => Enabled = false;
 
     /// <inheritdoc/>
-    protected internal override void OnEnabled() => ActivationStamp = CameraDirector.Of(Owner.Engine).Register(this);
+    protected override void OnEnabled() => ActivationStamp = CameraDirector.Of(Owner.Engine).Register(this);
 
     /// <inheritdoc/>
-    protected internal override void OnDisabled() => CameraDirector.Of(Owner.Engine).Unregister(this);
+    protected override void OnDisabled() => CameraDirector.Of(Owner.Engine).Unregister(this);
 }

@@ -60,7 +60,7 @@ public sealed class ObjectPool : Component
     }
 
     /// <inheritdoc/>
-    protected internal override void OnCreated()
+    protected override void OnCreated()
     {
         for (var i = items.Count; i < initialSize; i++)
         {

@@ -12,10 +12,10 @@ public sealed class PooledLifetime : Component
     public float lifetime = 1f;
 
     /// <inheritdoc/>
-    protected internal override void OnEnabled() => age = 0f;
+    protected override void OnEnabled() => age = 0f;
 
     /// <inheritdoc/>
-    protected internal override void OnUpdate()
+    protected override void OnUpdate()
     {
         age += Time.Delta;
         if (age >= lifetime)

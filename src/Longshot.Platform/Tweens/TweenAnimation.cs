@@ -89,7 +89,7 @@ public sealed class TweenAnimation : Component
     }
 
     /// <inheritdoc/>
-    protected internal override void OnEnabled()
+    protected override void OnEnabled()
     {
         if (playOnEnable)
         {
@@ -98,7 +98,7 @@ public sealed class TweenAnimation : Component
     }
 
     /// <inheritdoc/>
-    protected internal override void OnDisabled() => tween?.Pause();
+    protected override void OnDisabled() => tween?.Pause();
 
     private Transform Target => target ?? Transform;
 
