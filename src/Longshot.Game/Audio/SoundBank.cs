@@ -37,9 +37,17 @@ public sealed class SoundBank
         (SoundNames.RifleMagInsert, WeaponSounds.MagazineIn),
     ];
 
+    private static readonly Lazy<SoundBank> SharedBank = new(Synthesise);
+
     private readonly Dictionary<string, AudioClip> clips;
 
     private SoundBank(Dictionary<string, AudioClip> clips) => this.clips = clips;
+
+    /// <summary>
+    /// The bank of the process: synthesised on first use (start-up), then shared by every scene and
+    /// every host of the run, since the clips never change.
+    /// </summary>
+    public static SoundBank Shared => SharedBank.Value;
 
     /// <summary>Every clip by name, in no particular order.</summary>
     public IReadOnlyDictionary<string, AudioClip> Clips => clips;

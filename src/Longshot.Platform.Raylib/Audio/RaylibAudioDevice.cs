@@ -75,6 +75,8 @@ public sealed partial class RaylibAudioDevice : IAudioDevice
             return AudioVoice.None;
         }
 
+        // The slot's earlier voice has ended or is cut short; forgetting it keeps the table as small as the pools.
+        voices.Remove(set.Owners[slot]);
         var voice = new AudioVoice(++nextId);
         set.Owners[slot] = voice.Id;
         var sound = set.Slots[slot];
@@ -102,6 +104,7 @@ public sealed partial class RaylibAudioDevice : IAudioDevice
             Rl.PlayMusicStream(music.Stream);
         }
 
+        voices.Remove(music.Owner);
         var voice = new AudioVoice(++nextId);
         music.Owner = voice.Id;
         voices[voice.Id] = new VoiceTarget(null, music, -1);

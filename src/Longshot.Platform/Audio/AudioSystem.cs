@@ -25,11 +25,19 @@ public sealed class AudioSystem : IFrameSystem, IDisposable
     /// <summary>The run's mixer; the game adds its groups once at start-up.</summary>
     public AudioMixer Mixer { get; }
 
-    /// <summary>Makes the system and adds it to the engine; called by hosts while they set the engine up.</summary>
+    /// <summary>
+    /// Makes the system and adds it to the engine, in place of any installed before; called by hosts
+    /// while they set the engine up.
+    /// </summary>
     public static AudioSystem Install(Engine engine, IAudioDevice device, AudioMixer? mixer = null)
     {
         ArgumentNullException.ThrowIfNull(engine);
         ArgumentNullException.ThrowIfNull(device);
+        if (Of(engine) is { } previous)
+        {
+            engine.RemoveSystem(previous);
+        }
+
         var system = new AudioSystem(engine, device, mixer ?? new AudioMixer());
         engine.AddSystem(system);
         return system;

@@ -33,10 +33,10 @@ public sealed partial class BallisticsSystem
     /// <summary>Tags of the colliders that a bullet-time shot must be going to strike; any collider when empty.</summary>
     public List<string> bulletTimeTags = [];
 
-    /// <summary>Raised when bullet time starts: the bullet, the struck target, the predicted path and its length.</summary>
+    /// <summary>Raised inside <see cref="Fire"/> when bullet time starts: the bullet, the struck target, the predicted path and its length.</summary>
     public static event BulletTimeStartedHandler? BulletTimeStarted;
 
-    /// <summary>Raised when bullet time ends and the view and time scale are back.</summary>
+    /// <summary>Raised in the per-frame phase when bullet time ends and the view and time scale are back.</summary>
     public static event Action? BulletTimeEnded;
 
     /// <summary>Whether the next shot may start bullet time; switching off does not stop a running one.</summary>
@@ -52,7 +52,7 @@ public sealed partial class BallisticsSystem
     /// <summary>The path predicted for the followed bullet (empty outside bullet time).</summary>
     public IReadOnlyList<Vector3> PredictedPath => predictedPath;
 
-    /// <summary>Switches bullet time for the coming shots on or off; with an index, also selects that camera effect.</summary>
+    /// <summary>Switches bullet time for the coming shots on or off; with an index, also selects that camera effect. Any phase.</summary>
     public void SetBulletTime(bool on, int effectIndex = -1)
     {
         bulletTimeEnabled = on;

@@ -46,7 +46,7 @@ public sealed partial class BallisticsSystem : Component
     /// <summary>Raised in the per-frame phase when a bullet strikes a collider.</summary>
     public static event Action<BulletHit>? AnyHit;
 
-    /// <summary>Raised when a rifle makes its bullet properties current; the scope takes them from it.</summary>
+    /// <summary>Raised inside <see cref="ActivateBulletProperties"/>; the scope takes the round from it.</summary>
     public static event Action<BulletProperties>? BulletPropertiesActivated;
 
     /// <summary>Bullets in flight.</summary>
@@ -74,8 +74,8 @@ public sealed partial class BallisticsSystem : Component
     /// <summary>
     /// Fires a round along the fire origin's forward (or the muzzle's when no origin is set). With
     /// bullet time on and a strike ahead, <paramref name="bulletTimeModel"/> is shown flying and the
-    /// bullet-time camera follows it. Returns the bullet, or null for missing input. No allocation in
-    /// steady state.
+    /// bullet-time camera follows it. Returns the bullet, or null for missing input. Any phase (the
+    /// rifle fires in the per-frame phase); no allocation in steady state.
     /// </summary>
     public Bullet? Fire(BulletProperties? properties, Transform? muzzle, Transform? bulletTimeModel = null)
     {

@@ -57,6 +57,7 @@ public sealed class BulletTimeCamera : Component
         lastBullet = flying.Position;
         lastDirection = flying.Velocity;
         IsFilming = true;
+        View.priority = priority;
         Place();
         View.fieldOfView = SelectedEffect?.startFieldOfView ?? View.fieldOfView;
         View.Activate();

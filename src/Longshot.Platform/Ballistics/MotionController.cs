@@ -55,7 +55,7 @@ public sealed partial class MotionController : Component
     /// <summary>Moves to the running pose.</summary>
     public void Running() => SetPose(MotionPose.Running);
 
-    /// <summary>Kicks the pose as one shot does; alternate shots kick the yaw to alternate sides.</summary>
+    /// <summary>Kicks the pose as one shot does; alternate shots kick the yaw to alternate sides. Any phase.</summary>
     public void Recoil()
     {
         recoilCount++;

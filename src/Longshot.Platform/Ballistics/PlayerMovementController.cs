@@ -45,7 +45,7 @@ public sealed class PlayerMovementController : Component
     /// <summary>The current state.</summary>
     public PlayerMovementState State { get; private set; }
 
-    /// <summary>Raised with the new state whenever it changes.</summary>
+    /// <summary>Raised with the new state whenever it changes (per-frame phase, or inside <see cref="SetState"/>).</summary>
     public event Action<PlayerMovementState>? StateChanged;
 
     /// <summary>Sets the state; a change raises the event. Any phase.</summary>

@@ -6,6 +6,15 @@ public partial class ScopeSystem
 {
     private DropMark[] marks = [];
 
+    /// <summary>Gap at the reticle's centre, as a fraction of the scope's radius; for the overlay.</summary>
+    public float reticleGap = 0.04f;
+
+    /// <summary>Line thickness of the reticle in pixels at a 720-pixel-high view; for the overlay.</summary>
+    public float reticleThickness = 2f;
+
+    /// <summary>Half width of a drop mark, as a fraction of the scope's radius; for the overlay.</summary>
+    public float markHalfWidth = 0.05f;
+
     /// <summary>The drop marks of the current round, nearest first (empty without a round).</summary>
     public IReadOnlyList<DropMark> DropMarks => marks;
 

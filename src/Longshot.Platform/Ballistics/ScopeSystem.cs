@@ -11,6 +11,8 @@ namespace Longshot.Platform.Ballistics;
 /// instantly. It follows the ballistics events: it takes the round that a rifle makes current, and
 /// goes down instantly when bullet time starts. Runs its timers in the per-frame phase on game time.
 /// The game derives from it to add its own fields and operations; the protected hooks say when.
+/// A derived scope that overrides a lifecycle hook calls the base one, which publishes the
+/// instance and subscribes to the ballistics events.
 /// </summary>
 public partial class ScopeSystem : Component
 {
@@ -61,12 +63,12 @@ public partial class ScopeSystem : Component
     public float SensitivityMultiplier =>
         IsScoped && mainCamera.IsLive() && HipFieldOfView > 0f ? Math.Clamp(mainCamera.FieldOfView / HipFieldOfView, 0.01f, 1f) : 1f;
 
-    /// <summary>Raised when the scope has come fully up (true) or gone down (false).</summary>
+    /// <summary>Raised when the scope has come fully up (true) or gone down (false): in the per-frame phase, or inside an instant call.</summary>
     public event Action<bool>? ScopeChanged;
 
     /// <summary>
     /// Raises the scope for a round (the current one when null): after <paramref name="delay"/>
-    /// game seconds, then zooming over the transition, or at once when <paramref name="instant"/>.
+    /// game seconds, then zooming over the transition, or at once when <paramref name="instant"/>. Any phase.
     /// </summary>
     public void Activate(BulletProperties? bullet, float delay = 0f, bool instant = false)
     {
@@ -78,24 +80,24 @@ public partial class ScopeSystem : Component
         Schedule(raise: true, delay, instant);
     }
 
-    /// <summary>Lowers the scope: after <paramref name="delay"/>, then unzooming, or at once when <paramref name="instant"/>.</summary>
+    /// <summary>Lowers the scope: after <paramref name="delay"/>, then unzooming, or at once when <paramref name="instant"/>. Any phase.</summary>
     public void Deactivate(float delay = 0f, bool instant = false) => Schedule(raise: false, delay, instant);
 
     /// <summary>Drops the static instance for a fresh host.</summary>
     [ResetOnNewHost]
     public static void ResetInstance() => instance = null;
 
-    /// <summary>When the scope has come fully up; the game may add to it.</summary>
+    /// <summary>When the scope has come fully up (per-frame phase, or inside an instant call); the game may add to it.</summary>
     protected virtual void OnScopeRaised()
     {
     }
 
-    /// <summary>When the scope has gone fully down; the game may add to it.</summary>
+    /// <summary>When the scope has gone fully down (per-frame phase, or inside an instant call); the game may add to it.</summary>
     protected virtual void OnScopeLowered()
     {
     }
 
-    /// <summary>When a bullet time has ended; <paramref name="scopeWasUp"/> tells whether the scope was up when it started.</summary>
+    /// <summary>When a bullet time has ended (per-frame phase); <paramref name="scopeWasUp"/> tells whether the scope was up when it started.</summary>
     protected virtual void OnBulletTimeEnded(bool scopeWasUp)
     {
     }

@@ -9,7 +9,7 @@ namespace Longshot.Platform.Cameras;
 /// </summary>
 public sealed class CameraLens : Component
 {
-    private static CameraLens? main;
+    private static readonly List<CameraLens> MainCandidates = [];
     private float? liveOverride;
 
     /// <summary>Vertical field of view in degrees; a smaller value magnifies more.</summary>
@@ -21,30 +21,40 @@ public sealed class CameraLens : Component
     /// <summary>What the renderer draws with this frame: a live virtual camera's, or <see cref="FieldOfView"/>.</summary>
     public float LiveFieldOfView => liveOverride ?? FieldOfView;
 
-    /// <summary>The current main camera lens, or null.</summary>
-    public static CameraLens? Main => main.IsLive() && main.IsActiveAndEnabled && Engine.HasCurrent && main.Owner.Engine == Engine.Current ? main : null;
+    /// <summary>The main camera lens of the running engine (the one enabled last), or null; any phase.</summary>
+    public static CameraLens? Main
+    {
+        get
+        {
+            for (var i = MainCandidates.Count - 1; i >= 0; i--)
+            {
+                var lens = MainCandidates[i];
+                if (lens.IsActiveAndEnabled && Engine.HasCurrent && lens.Owner.Engine == Engine.Current)
+                {
+                    return lens;
+                }
+            }
 
-    /// <summary>Clears the main camera for a fresh host.</summary>
+            return null;
+        }
+    }
+
+    /// <summary>Forgets the lenses of an earlier host.</summary>
     [ResetOnNewHost]
-    public static void ResetMain() => main = null;
+    public static void ResetMain() => MainCandidates.Clear();
 
     internal void SetLiveOverride(float? fieldOfView) => liveOverride = fieldOfView;
 
     /// <inheritdoc/>
     protected override void OnEnabled()
     {
+        MainCandidates.Remove(this);
         if (isMain)
         {
-            main = this;
+            MainCandidates.Add(this);
         }
     }
 
     /// <inheritdoc/>
-    protected override void OnDisabled()
-    {
-        if (main == this)
-        {
-            main = null;
-        }
-    }
+    protected override void OnDisabled() => MainCandidates.Remove(this);
 }

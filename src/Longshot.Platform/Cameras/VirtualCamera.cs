@@ -33,7 +33,7 @@ public sealed class VirtualCamera : Component
         ActivationStamp = CameraDirector.Of(Owner.Engine).Register(this);
     }
 
-    /// <summary>Withdraws this camera (as deactivating its object does).</summary>
+    /// <summary>Withdraws this camera (as deactivating its object does); any phase.</summary>
     public void Deactivate() => Enabled = false;
 
     /// <inheritdoc/>

@@ -63,6 +63,9 @@ public sealed class Engine
     /// <summary>Adds a system that runs at the frame phases; systems run in the order added.</summary>
     public void AddSystem(IFrameSystem system) => systems.Add(system);
 
+    /// <summary>Takes a system out of the frame.</summary>
+    public void RemoveSystem(IFrameSystem system) => systems.Remove(system);
+
     /// <summary>The first added system of a type, or null.</summary>
     public T? GetSystem<T>()
         where T : class, IFrameSystem

@@ -28,7 +28,7 @@ public sealed class ObjectPool : Component
 
     /// <summary>
     /// An inactive copy for the caller to place and activate, or null when the pool has no template.
-    /// Allocates only while the pool grows.
+    /// Any phase; allocates only while the pool grows.
     /// </summary>
     public SceneObject? Take()
     {

@@ -125,6 +125,12 @@ public sealed partial class Tween
     /// <summary>Jumps to the end value and completes.</summary>
     public void Complete()
     {
+        if (Kind != TweenKind.Value && !Target.IsLive())
+        {
+            IsPlaying = false;
+            return;
+        }
+
         if (!started)
         {
             Begin();
@@ -141,7 +147,7 @@ public sealed partial class Tween
             return false;
         }
 
-        if (Target is not null && !Target.IsLive())
+        if (Kind != TweenKind.Value && !Target.IsLive())
         {
             IsPlaying = false;
             return false;

@@ -122,6 +122,7 @@ public static partial class Ui
             track.RaycastTarget = false;
             slider.Interactable = false;
             slider.Looks = slider.Looks with { Disabled = UiColor.White };
+            slider.DisabledContentAlpha = 1f;
         }
 
         slider.MinValue = min;

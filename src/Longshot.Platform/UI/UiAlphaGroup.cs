@@ -27,6 +27,9 @@ public sealed class UiAlphaGroup : Component
     /// <summary>True starts afresh here: groups above this one do not apply below it.</summary>
     public bool IgnoreParentGroups { get; set; }
 
+    /// <summary>The group's rectangle (children are built into it).</summary>
+    public UiRect Rect => Owner.GetComponent<UiRect>() ?? Owner.AddComponent<UiRect>();
+
     /// <summary>True when no enabled group on the object or above it turns interaction off.</summary>
     public static bool AllowsInteraction(SceneObject target)
     {

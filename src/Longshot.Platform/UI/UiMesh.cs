@@ -107,8 +107,9 @@ public static class UiMesh
         var right = b.Right * toWindow;
         var top = b.Top * toWindow;
         var bottom = b.Bottom * toWindow;
-        var shrinkX = MathF.Min(1f, rect.Width / MathF.Max(left + right, 1e-3f));
-        var shrinkY = MathF.Min(1f, rect.Height / MathF.Max(top + bottom, 1e-3f));
+        // One shrink for both axes keeps rounded corners round when the rectangle is thinner than them.
+        var shrink = MathF.Min(1f, MathF.Min(rect.Width / MathF.Max(left + right, 1e-3f), rect.Height / MathF.Max(top + bottom, 1e-3f)));
+        var (shrinkX, shrinkY) = (shrink, shrink);
         Span<float> xs = [rect.X, rect.X + (left * shrinkX), rect.Right - (right * shrinkX), rect.Right];
         Span<float> ys = [rect.Y, rect.Y + (top * shrinkY), rect.Bottom - (bottom * shrinkY), rect.Bottom];
         Span<float> us = [0f, b.Left / (float)sprite.Width, 1f - (b.Right / (float)sprite.Width), 1f];

@@ -19,7 +19,7 @@ public readonly record struct UiColorBlock(UiColor Normal, UiColor Hovered, UiCo
         UiColor.White,
         new UiColor(1.12f, 1.12f, 1.12f),
         new UiColor(0.78f, 0.78f, 0.78f),
-        new UiColor(0.55f, 0.55f, 0.58f, 0.55f));
+        new UiColor(0.7f, 0.7f, 0.72f, 0.7f));
 
     /// <summary>The tint of a look.</summary>
     public UiColor For(UiControlState state) => state switch
@@ -42,6 +42,9 @@ public abstract class UiSelectable : UiControl
 
     /// <summary>The tints of the looks.</summary>
     public UiColorBlock Looks { get; set; } = UiColorBlock.Default;
+
+    /// <summary>Opacity of the control's children (label, icon) while it is disabled.</summary>
+    public float DisabledContentAlpha { get; set; } = 0.5f;
 
     /// <summary>The current look; set by the UI system in the Input phase.</summary>
     public UiControlState State { get; private set; }

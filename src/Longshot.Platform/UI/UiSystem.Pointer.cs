@@ -83,9 +83,10 @@ public sealed partial class UiSystem
     {
         for (var t = hit?.Transform; t is not null; t = t.Parent)
         {
-            foreach (var component in t.Owner.Components)
+            var components = t.Owner.Components;
+            for (var i = 0; i < components.Count; i++)
             {
-                if (component is UiControl { IsActiveAndEnabled: true } control && control.Wheel(clicks))
+                if (components[i] is UiControl { IsActiveAndEnabled: true } control && control.Wheel(clicks))
                 {
                     return;
                 }

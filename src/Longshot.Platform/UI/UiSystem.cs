@@ -99,12 +99,19 @@ public sealed partial class UiSystem : IFrameSystem
         }
 
         var screen = space.Map(local);
-        foreach (var component in target.Components)
+        // Index loops: the hierarchy's lists are exposed as interfaces, whose enumerators would allocate every frame.
+        var components = target.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (component is UiGraphic { Enabled: true, IsDestroyed: false } graphic)
+            if (components[i] is UiGraphic { Enabled: true, IsDestroyed: false } graphic)
             {
                 items.Add(new UiDrawItem(graphic, screen, space.Scale.X, inherited.Alpha, inherited.Clip, inherited.BlocksInput));
             }
+        }
+
+        if (target.GetComponent<UiSelectable>() is { State: UiControlState.Disabled, Enabled: true } disabled)
+        {
+            inherited = inherited with { Alpha = inherited.Alpha * disabled.DisabledContentAlpha };
         }
 
         if (target.GetComponent<UiMask>() is { Enabled: true })
@@ -112,9 +119,10 @@ public sealed partial class UiSystem : IFrameSystem
             inherited = inherited with { Clip = inherited.Clip is { } clip ? clip.Intersect(screen) : screen };
         }
 
-        foreach (var child in target.Transform.Children)
+        var children = target.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            var owner = child.Owner;
+            var owner = children[i].Owner;
             if (!owner.ActiveSelf || !owner.IsAlive)
             {
                 continue;
@@ -169,9 +177,10 @@ public sealed partial class UiSystem : IFrameSystem
     {
         for (var t = graphic?.Transform; t is not null; t = t.Parent)
         {
-            foreach (var component in t.Owner.Components)
+            var components = t.Owner.Components;
+            for (var i = 0; i < components.Count; i++)
             {
-                if (component is UiControl { IsActiveAndEnabled: true } control)
+                if (components[i] is UiControl { IsActiveAndEnabled: true } control)
                 {
                     return control;
                 }

@@ -45,7 +45,7 @@ public class RaylibAudioDeviceTests
     [Fact]
     public void The_sound_bank_loads_into_the_device()
     {
-        var bank = SoundBank.Synthesise();
+        var bank = SoundBank.Shared;
         using var device = RaylibAudioDevice.Open();
 
         foreach (var clip in bank.Clips.Values)

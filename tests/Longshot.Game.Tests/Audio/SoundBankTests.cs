@@ -3,12 +3,7 @@ using Longshot.Platform.Audio;
 
 namespace Longshot.Game.Tests.Audio;
 
-public sealed class SoundBankFixture
-{
-    public SoundBank Bank { get; } = SoundBank.Synthesise();
-}
-
-public class SoundBankTests(SoundBankFixture fixture) : IClassFixture<SoundBankFixture>
+public class SoundBankTests
 {
     private static readonly string[] Cues =
     [
@@ -22,7 +17,7 @@ public class SoundBankTests(SoundBankFixture fixture) : IClassFixture<SoundBankF
         SoundNames.RifleEmpty, SoundNames.RifleBolt, SoundNames.RifleMagEject, SoundNames.RifleMagInsert,
     ];
 
-    private SoundBank Bank => fixture.Bank;
+    private static SoundBank Bank => SoundBank.Shared;
 
     [Fact]
     public void The_bank_holds_a_clip_for_every_cue_and_every_rifle_sound_and_nothing_else()
@@ -70,6 +65,7 @@ public class SoundBankTests(SoundBankFixture fixture) : IClassFixture<SoundBankF
     public void Synthesis_is_repeatable()
     {
         var again = SoundBank.Synthesise();
+        Assert.NotSame(Bank, again);
 
         Assert.All(Bank.Clips.Values, clip => Assert.True(clip.Samples.SequenceEqual(again[clip.Name].Samples), clip.Name));
     }

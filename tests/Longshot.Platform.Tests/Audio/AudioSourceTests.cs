@@ -121,7 +121,7 @@ public sealed class AudioSourceTests : IDisposable
     [Fact]
     public void Without_an_audio_system_a_source_stays_silent()
     {
-        using var bare = new HeadlessHost(_ => { });
+        using var bare = new HeadlessHost(engine => engine.RemoveSystem(AudioSystem.Of(engine)!));
         var lonely = new SceneObject("Lonely").AddComponent<AudioSource>();
         lonely.Clip = Theme;
 

@@ -46,7 +46,7 @@ internal sealed class SpritePainter
     /// <summary>Paints a shape whose grey level varies over the grid (gradients).</summary>
     public SpritePainter Fill(Func<Vector2, float> shape, Func<Vector2, float> level)
     {
-        for (var y = 0; y < Height; y++)
+        Rows(y =>
         {
             for (var x = 0; x < Width; x++)
             {
@@ -62,8 +62,7 @@ internal sealed class SpritePainter
                 grey[i] = ((level(p) * cover) + (grey[i] * alpha[i] * (1f - cover))) / outA;
                 alpha[i] = outA;
             }
-        }
-
+        });
         return this;
     }
 
@@ -98,9 +97,8 @@ internal sealed class SpritePainter
 
     private float Coverage(float distance) => Math.Clamp(0.5f - (distance * pixelsPerUnit), 0f, 1f);
 
-    private void Each(Func<Vector2, float> shape, Action<int, float> apply)
-    {
-        for (var y = 0; y < Height; y++)
+    private void Each(Func<Vector2, float> shape, Action<int, float> apply) =>
+        Rows(y =>
         {
             for (var x = 0; x < Width; x++)
             {
@@ -110,6 +108,8 @@ internal sealed class SpritePainter
                     apply((y * Width) + x, cover);
                 }
             }
-        }
-    }
+        });
+
+    /// <summary>Runs a row painter over every row; rows touch disjoint pixels, so they run side by side.</summary>
+    private void Rows(Action<int> paintRow) => Parallel.For(0, Height, paintRow);
 }

@@ -10,7 +10,7 @@ namespace Longshot.Platform.Haptics;
 /// shown view scaled by its strength (unless the screen-shake setting is off) and a log line.
 /// Callable from any phase on the main thread.
 /// </summary>
-public static class Haptics
+public static class Haptic
 {
     /// <summary>Preference key of the screen-shake setting (1 on, 0 off; on when absent).</summary>
     public const string ScreenShakeKey = "ScreenShake";
