@@ -13,6 +13,7 @@ public static class SceneCatalog
     public static void RegisterAll(SceneManager scenes)
     {
         scenes.Register(MainMenu, MainMenuScene.Build);
+        scenes.Register(CityTheme.Name, CityTheme.Build);
         scenes.Register(LineupScene.Name, LineupScene.Build);
     }
 }

@@ -11,6 +11,10 @@ public sealed partial class WorldRenderer
     // Meshes are wound for the mirrored space, so ordinary back-face culling keeps working.
     static readonly Matrix4x4 Mirror = Matrix4x4.CreateScale(1f, 1f, -1f);
 
+    static readonly Comparison<(float Distance, MeshDrawer Drawer)> NearestFirst = (a, b) => a.Distance.CompareTo(b.Distance);
+
+    readonly List<(float Distance, MeshDrawer Drawer)> _visible = [];
+
     static Vector3 M(Vector3 v) => new(v.X, v.Y, -v.Z);
 
     unsafe void DrawPass(SceneCamera cam, LightingSettings lighting, int width, int height, ref int draws, ref int vertices)
@@ -27,10 +31,47 @@ public sealed partial class WorldRenderer
 
         Rlgl.SetClipPlanes(near, far);
         RL.BeginMode3D(camera);
+        var fogEnd = Math.Max(lighting.FogEnd, lighting.FogStart + 1f);
         var lightCount = PickLights(pos, frustum);
         _shader.SetPass(lighting, M(pos), M(lighting.SunDirection), _lightScratch.AsSpan(0, lightCount));
 
-        // The sky: a sphere round the eye, drawn first with no depth so everything covers it.
+        var diag = Environment.GetEnvironmentVariable("LS_DIAG") ?? "";
+        if (diag.Contains('L')) lightCount = 0;
+        if (diag.Contains('S')) RL.BeginScissorMode(0, 0, 64, 64);
+        _shader.SetPass(lighting, M(pos), M(lighting.SunDirection), _lightScratch.AsSpan(0, lightCount));
+        // Nearest first, so the depth test rejects hidden pixels before they are shaded.
+        _visible.Clear();
+        foreach (var d in _drawers)
+        {
+            if (diag.Contains('B') && d.IsBatch) continue;
+            if (diag.Contains('D') && !d.IsBatch) continue;
+            var mesh = d.Mesh;
+            if (mesh is null)
+            {
+                continue;
+            }
+            var b = d.IsBatch ? mesh.Bounds : mesh.Bounds.Transformed(d.Transform.WorldMatrix);
+            var distance = Vector3.Distance(b.Center, pos);
+            // Past the end of the fog a surface is pure fog colour: skip it.
+            var reach = d.DrawDistance > 0 ? Math.Min(d.DrawDistance, fogEnd) : fogEnd;
+            if (distance - b.Radius > reach || !frustum.Intersects(b.Center, b.Radius))
+            {
+                continue;
+            }
+            _visible.Add((distance, d));
+        }
+        _visible.Sort(NearestFirst);
+        foreach (var (_, d) in _visible)
+        {
+            var mesh = d.Mesh!;
+            var m = d.Material;
+            _shader.SetSurface(m?.Emissive ?? Vector3.Zero, m is { Unlit: true } ? 1 : 0, m?.TextureScale ?? 4f);
+            SetMaterial(m?.Texture ?? ProceduralTexture.None, m?.BaseColor ?? Colors.White);
+            RL.DrawMesh(_gpu.Mesh(mesh), _material, Matrix4x4.Transpose(d.Transform.WorldMatrix * Mirror));
+            draws++;
+            vertices += mesh.VertexCount;
+        }
+        // The sky: a sphere round the eye, drawn last so only the pixels nothing else covered are shaded.
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
         _shader.SetSurface(Vector3.Zero, 2, 1f);
@@ -41,26 +82,6 @@ public sealed partial class WorldRenderer
         Rlgl.EnableDepthMask();
         draws++;
 
-        foreach (var d in _drawers)
-        {
-            var mesh = d.Mesh;
-            if (mesh is null)
-            {
-                continue;
-            }
-            var world = d.Transform.WorldMatrix;
-            var b = d.IsBatch ? mesh.Bounds : mesh.Bounds.Transformed(world);
-            if (!frustum.Intersects(b.Center, b.Radius))
-            {
-                continue;
-            }
-            var m = d.Material;
-            _shader.SetSurface(m?.Emissive ?? Vector3.Zero, m is { Unlit: true } ? 1 : 0, m?.TextureScale ?? 4f);
-            SetMaterial(m?.Texture ?? ProceduralTexture.None, m?.BaseColor ?? Colors.White);
-            RL.DrawMesh(_gpu.Mesh(mesh), _material, Matrix4x4.Transpose(world * Mirror));
-            draws++;
-            vertices += mesh.VertexCount;
-        }
         RL.EndMode3D();
     }
 

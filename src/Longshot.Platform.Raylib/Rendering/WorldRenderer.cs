@@ -15,6 +15,7 @@ namespace Longshot.Platform.Raylib.Rendering;
 public sealed partial class WorldRenderer : IDrawLayer, IDisposable
 {
     static readonly LightingSettings DefaultLighting = new();
+    static readonly System.Diagnostics.Stopwatch s_sw = System.Diagnostics.Stopwatch.StartNew();
 
     readonly Engine _engine;
     readonly LitShader _shader;
@@ -85,6 +86,7 @@ public sealed partial class WorldRenderer : IDrawLayer, IDisposable
             DrawPass(main, lighting, width, height, ref draws, ref vertices);
         }
         LastFrameCounts = (draws, vertices);
+        if (Environment.GetEnvironmentVariable("LS_DIAG") is not null && _engine.Clock.FrameCount % 60 == 0) { Console.WriteLine($"draws={draws} verts={vertices} drawers={_drawers.Count} lights={_pointLights.Count} ms={s_sw.Elapsed.TotalMilliseconds / 60:F2}"); s_sw.Restart(); }
     }
 
     /// <inheritdoc/>

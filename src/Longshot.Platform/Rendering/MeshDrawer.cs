@@ -18,6 +18,9 @@ public sealed class MeshDrawer : Component
     /// <summary>True for scenery that never moves and may be merged with its neighbours.</summary>
     public bool IsStatic { get; set; }
 
+    /// <summary>Beyond this distance in metres from the camera the drawer is skipped; 0 draws at any distance.</summary>
+    public float DrawDistance { get; set; }
+
     /// <summary>True for a drawer made by the batcher (its mesh is already in world space).</summary>
     public bool IsBatch { get; internal set; }
 

@@ -33,6 +33,12 @@ public static partial class ProceduralMeshes
             case ShapeKind.Wedge:
                 AddWedge(b, s);
                 break;
+            case ShapeKind.Disc:
+                for (var i = 0; i < key.Segments; i++)
+                {
+                    b.AddTriangle(Vector3.Zero, Ring(s.X, 0, i, key.Segments), Ring(s.X, 0, i + 1, key.Segments), Colors.White);
+                }
+                break;
         }
         return b.Build();
     }

@@ -31,7 +31,7 @@ public sealed class SceneCamera : Component
     public int Depth { get; set; }
 
     /// <summary>
-    /// The active main camera of the current engine (the first when several), else the first
+    /// The active main camera of the current engine (the one of greatest depth when several), else the first
     /// active camera without a target; null when none. Any phase.
     /// </summary>
     public static SceneCamera? Main
@@ -50,9 +50,10 @@ public sealed class SceneCamera : Component
         }
     }
 
-    /// <summary>The main camera among the given cameras, as <see cref="Main"/> picks it.</summary>
+    /// <summary>The main camera among the given cameras, as <see cref="Main"/> picks it: the deepest main camera wins.</summary>
     public static SceneCamera? FindMain(List<SceneCamera> cameras)
     {
+        SceneCamera? main = null;
         SceneCamera? fallback = null;
         foreach (var c in cameras)
         {
@@ -60,13 +61,13 @@ public sealed class SceneCamera : Component
             {
                 continue;
             }
-            if (c.IsMain)
+            if (c.IsMain && (main is null || c.Depth > main.Depth))
             {
-                return c;
+                main = c;
             }
             fallback ??= c;
         }
-        return fallback;
+        return main ?? fallback;
     }
 
     /// <summary>The view matrix (world to camera, left-handed, looking along +Z).</summary>

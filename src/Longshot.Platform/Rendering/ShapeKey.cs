@@ -19,6 +19,8 @@ public enum ShapeKind
     Plane,
     /// <summary>A wedge (ramp) rising along +Z; size is the full extent.</summary>
     Wedge,
+    /// <summary>A flat, upward-facing polygon at y = 0; size.X is the radius.</summary>
+    Disc,
 }
 
 /// <summary>Everything that makes two procedural meshes the same: the mesh cache's key.</summary>
@@ -44,6 +46,9 @@ public readonly record struct ShapeKey(ShapeKind Kind, Vector3 Size, int Segment
 
     /// <summary>A plane of the given width (X) and depth (Z).</summary>
     public static ShapeKey Plane(float width, float depth) => new(ShapeKind.Plane, new Vector3(width, 0, depth), 1);
+
+    /// <summary>A flat polygon of the given radius lying at y = 0, facing up.</summary>
+    public static ShapeKey Disc(float radius, int segments = 8) => new(ShapeKind.Disc, new Vector3(radius, 0, radius), Math.Max(3, segments));
 
     /// <summary>A ramp of the given full extent, high end at +Z.</summary>
     public static ShapeKey Wedge(Vector3 size) => new(ShapeKind.Wedge, size, 1);

@@ -12,13 +12,21 @@ namespace Longshot.Platform.Rendering;
 public static class StaticBatcher
 {
     /// <summary>Edge of the square area cells in metres; smaller cells cull better, larger ones draw less often.</summary>
-    public const float CellSize = 80f;
+    public const float CellSize = 50f;
+
+    /// <summary>Parts smaller than this radius in metres go into detail batches, which are not drawn far away.</summary>
+    public const float DetailRadius = 2.5f;
+
+    /// <summary>How far detail batches are drawn, in metres.</summary>
+    public const float DetailDistance = 140f;
 
     /// <summary>
     /// Bakes every active static drawer under <paramref name="root"/> into root batch objects
-    /// named after it. Scene builders call it last, while building. Returns the number of batches made.
+    /// named after it. Within a batch, parts nearer <paramref name="viewpoint"/> come first, so
+    /// from there the depth test hides what lies behind them before it is shaded. Scene builders
+    /// call it last, while building. Returns the number of batches made.
     /// </summary>
-    public static int Bake(SceneObject root)
+    public static int Bake(SceneObject root, Vector3? viewpoint = null)
     {
         var groups = new Dictionary<(int X, int Z, BatchKind Kind), List<MeshDrawer>>();
         foreach (var d in root.GetComponentsInChildren<MeshDrawer>())
@@ -29,7 +37,9 @@ public static class StaticBatcher
             }
             var m = d.Material;
             var kind = new BatchKind(m?.Texture ?? ProceduralTexture.None, m?.TextureScale ?? 4f, m?.Emissive ?? Vector3.Zero, m?.Unlit ?? false);
-            var centre = d.Mesh.Bounds.Transformed(d.Transform.WorldMatrix).Center;
+            var bounds = d.Mesh.Bounds.Transformed(d.Transform.WorldMatrix);
+            var centre = bounds.Center;
+            kind = kind with { Detail = bounds.Radius < DetailRadius };
             var key = ((int)MathF.Floor(centre.X / CellSize), (int)MathF.Floor(centre.Z / CellSize), kind);
             if (!groups.TryGetValue(key, out var list))
             {
@@ -42,26 +52,32 @@ public static class StaticBatcher
         var builder = new MeshBuilder();
         foreach (var ((_, _, kind), drawers) in groups)
         {
+            if (viewpoint is { } eye)
+            {
+                drawers.Sort((a, b) => Distance(a, eye).CompareTo(Distance(b, eye)));
+            }
             var material = SurfaceMaterial.Get(Colors.White, kind.Emissive, kind.Texture, kind.TextureScale, kind.Unlit);
             foreach (var d in drawers)
             {
                 var mesh = d.Mesh!;
                 if (builder.VertexCount + mesh.VertexCount > MeshData.MaxVertices)
                 {
-                    Emit(root, builder, material, ++batches);
+                    Emit(root, builder, material, kind.Detail, ++batches);
                 }
                 builder.Append(mesh, d.Transform.WorldMatrix, d.Material?.BaseColor ?? Colors.White);
                 d.Enabled = false;
             }
             if (builder.VertexCount > 0)
             {
-                Emit(root, builder, material, ++batches);
+                Emit(root, builder, material, kind.Detail, ++batches);
             }
         }
         return batches;
     }
 
-    static void Emit(SceneObject root, MeshBuilder builder, SurfaceMaterial material, int number)
+    static float Distance(MeshDrawer d, Vector3 eye) => Vector3.DistanceSquared(d.Transform.Position, eye);
+
+    static void Emit(SceneObject root, MeshBuilder builder, SurfaceMaterial material, bool detail, int number)
     {
         // A root object, so the merged world-space vertices are drawn with an identity transform.
         var o = new SceneObject($"{root.Name} Static Batch {number}");
@@ -69,8 +85,9 @@ public static class StaticBatcher
         drawer.Mesh = builder.Build();
         drawer.Material = material;
         drawer.IsBatch = true;
+        drawer.DrawDistance = detail ? DetailDistance : 0f;
         builder.Clear();
     }
 
-    readonly record struct BatchKind(ProceduralTexture Texture, float TextureScale, Vector3 Emissive, bool Unlit);
+    readonly record struct BatchKind(ProceduralTexture Texture, float TextureScale, Vector3 Emissive, bool Unlit, bool Detail = false);
 }

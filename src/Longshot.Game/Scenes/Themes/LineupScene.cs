@@ -39,11 +39,31 @@ public static class LineupScene
             anim.Play(states[i]);
             anim.Advance(0.7f);
         }
-        var cam = Parts.Node("Main Camera", null, new Vector3(0, 3.2f, -4f));
-        cam.Transform.LookAt(new Vector3(0, 1f, 10f));
+        Vehicles.Car("Car", null, new Vector3(-12, 0, 24), 150, 0x2F6DB5);
+        Vehicles.Van("Van", null, new Vector3(-6.5f, 0, 24), 160, 0xE8E4DA);
+        Vehicles.PoliceCar("Police Car", null, new Vector3(-1, 0, 24), 200);
+        Vehicles.Truck("Truck", null, new Vector3(5, 0, 26), 160);
+        Vehicles.Helicopter("Helicopter", null, new Vector3(14, 0, 27), 215);
+        for (var i = 0; i < Rifles.Count; i++)
+        {
+            Rifles.Create(i, Rifles.NameOf(i), null, new Vector3(-3.3f + i * 1.1f, 1.3f + (i % 2) * 0.25f, 1.2f), new Vector3(0, 0, -90));
+        }
+        Props.Bag("Bag", null, new Vector3(-7, 0, 9));
+        Props.Box("Box", null, new Vector3(-6.2f, 0, 9));
+        Props.Bomb("Bomb", null, new Vector3(-5.5f, 0, 9));
+        Props.Barrel("Barrel", null, new Vector3(7, 0, 9));
+        Props.Crate("Crate", null, new Vector3(8.2f, 0, 9.5f), 20);
+        Props.StreetLamp("Lamp", null, new Vector3(10, 0, 12), -90, true);
+        Props.Bench("Bench", null, new Vector3(10.5f, 0, 16), -90);
+        Props.Hydrant("Hydrant", null, new Vector3(9, 0, 9));
+        Props.TrafficCone("Cone", null, new Vector3(6, 0, 9.5f));
+        Props.Palm("Palm", null, new Vector3(-13, 0, 14), 30);
+        Props.Tree("Tree", null, new Vector3(-15, 0, 20));
+        var cam = Parts.Node("Main Camera", null, new Vector3(0, 3.4f, -5f));
+        cam.Transform.LookAt(new Vector3(0, 1.2f, 12f));
         var c = cam.AddComponent<SceneCamera>();
         c.IsMain = true;
-        c.FieldOfView = 55;
+        c.FieldOfView = 62;
         StaticBatcher.Bake(new SceneObject("Scenery"));
     }
 }

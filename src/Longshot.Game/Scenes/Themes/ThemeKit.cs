@@ -1,0 +1,61 @@
+using System.Numerics;
+using Longshot.Game.Scenes.Prefabs;
+using Longshot.Platform.Core;
+using Longshot.Platform.Rendering;
+
+namespace Longshot.Game.Scenes.Themes;
+
+/// <summary>Pieces the three theme builders share: lighting, the sniping positions and the player rigs, roads.</summary>
+internal static class ThemeKit
+{
+    /// <summary>Asphalt with lane markings fitted to a road of the given width.</summary>
+    public static SurfaceMaterial RoadOf(float width) => SurfaceMaterial.Get(Colors.Hex(0xD8D8D8), texture: ProceduralTexture.AsphaltMarkings, textureScale: width);
+    public static readonly SurfaceMaterial PlainAsphalt = SurfaceMaterial.Get(Colors.Hex(0xD0D0D0), texture: ProceduralTexture.Asphalt, textureScale: 6f);
+
+    /// <summary>Adds the scene's lighting object.</summary>
+    public static void Light(LightingSettings settings) => new SceneObject("Lighting").AddComponent<SceneLighting>().Settings = settings;
+
+    /// <summary>
+    /// Marks the sniping positions ("Sniping Position 1", ...) and builds one player rig per rifle
+    /// under "Players", all hidden except rig 0 at the first position, so the scene shows a view on its own.
+    /// </summary>
+    public static void Positions(params (Vector3 Position, float Yaw, float Pitch)[] spots)
+    {
+        var root = new SceneObject("Sniping Positions");
+        for (var i = 0; i < spots.Length; i++)
+        {
+            Parts.Node($"Sniping Position {i + 1}", root.Transform, spots[i].Position, new Vector3(spots[i].Pitch, spots[i].Yaw, 0));
+        }
+        var players = new SceneObject("Players");
+        var (p, yaw, pitch) = spots[0];
+        for (var r = 0; r < Rifles.Count; r++)
+        {
+            var rig = PlayerRigs.Create(r, players.Transform, p, yaw, pitch);
+            rig.SetActive(r == 0);
+        }
+    }
+
+    /// <summary>A straight road of the given width from <paramref name="a"/> to <paramref name="b"/> on flat ground at height y.</summary>
+    public static void RoadSegment(Transform parent, Vector2 a, Vector2 b, float width, float y = 0.02f, SurfaceMaterial? material = null)
+    {
+        var d = b - a;
+        var length = d.Length();
+        if (length < 0.01f)
+        {
+            return;
+        }
+        var mid = (a + b) * 0.5f;
+        // The plane's V (along which the markings run) follows its X; turn X onto the road's direction.
+        var yaw = MathF.Atan2(-d.Y, d.X) * 180f / MathF.PI;
+        Parts.Static("Road", parent, ShapeKey.Plane(MathF.Round(length, 1), width), material ?? RoadOf(width), new Vector3(mid.X, y, mid.Y), new Vector3(0, yaw, 0));
+    }
+
+    /// <summary>A seeded source of variety, so a theme looks the same on every load.</summary>
+    public static Random Seeded(int seed) => new(seed);
+
+    /// <summary>A uniform pick from a palette.</summary>
+    public static uint Pick(this Random r, uint[] palette) => palette[r.Next(palette.Length)];
+
+    /// <summary>A float in [a, b).</summary>
+    public static float Range(this Random r, float a, float b) => a + (float)r.NextDouble() * (b - a);
+}
