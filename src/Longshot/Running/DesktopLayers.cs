@@ -1,6 +1,7 @@
 using Longshot.Platform.Core;
 using Longshot.Platform.Raylib.Hosting;
 using Longshot.Platform.Raylib.Rendering;
+using Longshot.Platform.Raylib.UI;
 
 namespace Longshot.Running;
 
@@ -11,5 +12,6 @@ public static class DesktopLayers
     public static void Add(Engine engine, WindowFrameSystem frames)
     {
         frames.AddLayer(new WorldRenderer(engine));
+        frames.AddLayer(new RaylibUiRenderer());
     }
 }

@@ -17,6 +17,9 @@ public sealed partial class AutoplayDriver
     // Frames the aim must stay on the target before the trigger is pressed.
     private const int SteadyFrames = 5;
 
+    // The field of view the autoplay zooms the scope to.
+    private const float ZoomedFieldOfView = 9f;
+
     private Shot shot = Shot.RaiseScope;
     private double shotSince;
     private bool keyTried;
@@ -103,6 +106,7 @@ public sealed partial class AutoplayDriver
         var scope = ScopeSystem.Instance;
         if (scope is null || (scope.IsScoped && !scope.IsChanging))
         {
+            ZoomIn();
             Begin(Shot.Aim);
             return;
         }
@@ -125,6 +129,7 @@ public sealed partial class AutoplayDriver
 
             scopePressed = true;
             keyTried = false;
+            shotSince = Now;
         }
         else if (!keyTried && Now - shotSince >= ScopeWait)
         {
@@ -135,6 +140,16 @@ public sealed partial class AutoplayDriver
         {
             // The scope will not come up; aim and fire from the hip.
             Begin(Shot.Aim);
+        }
+    }
+
+    // A few turns of the wheel over the zoom slider bring the target closer.
+    private void ZoomIn()
+    {
+        if (Screens.ScopeControl.instance?.slider is { } slider && slider.Owner.ActiveInHierarchy && slider.Value > ZoomedFieldOfView)
+        {
+            input.MoveTo(slider.Rect.ScreenRect.Center);
+            input.Scroll((ZoomedFieldOfView - slider.Value) / ((slider.MaxValue - slider.MinValue) * slider.WheelStep));
         }
     }
 

@@ -6,11 +6,14 @@ namespace Longshot.Game.Scenes.Screens;
 
 public static partial class GameScreens
 {
-    /// <summary>Field of view of the zoom slider's ends, in degrees: the top end magnifies most.</summary>
+    /// <summary>Field of view of the zoom slider's ends, in degrees: the left end, marked "+", magnifies most.</summary>
     public const float ZoomMin = 4f;
 
     /// <summary>The slider's widest view, where it rests after the scope is hidden.</summary>
     public const float ZoomMax = 20f;
+
+    /// <summary>What the timer label shows in a level without a time limit.</summary>
+    public const string NoLimit = "--:--";
 
     // The in-play screen: pause and health top left, timer top centre, ammunition and the scope
     // controls bottom right; the blood overlay sits under them all.
@@ -33,7 +36,7 @@ public static partial class GameScreens
         var timer = screen.Panel("Timer", UiLayout.At(UiAnchor.Top, 200f, 76f, 0f, 22f));
         timer.RaycastTarget = false;
         timer.Rect.Icon("Clock", UiLayout.At(UiAnchor.Left, 40f, 40f, 22f), UiIcon.Timer, UiTheme.Accent);
-        timer.Rect.Text("Time", UiLayout.Stretch(70f, 0f, 16f, 0f), "00:00", 42f, UiAnchor.Center, UiFontStyle.Bold);
+        timer.Rect.Text("Time", UiLayout.Stretch(70f, 0f, 16f, 0f), NoLimit, 42f, UiAnchor.Center, UiFontStyle.Bold);
 
         var ammoCard = screen.Panel("Ammunition", UiLayout.At(UiAnchor.BottomRight, 250f, 76f, -24f, -22f));
         ammoCard.RaycastTarget = false;
@@ -51,8 +54,7 @@ public static partial class GameScreens
         var zoomCard = screen.Panel("Zoom", UiLayout.At(UiAnchor.Bottom, 460f, 72f, 0f, -22f));
         zoomCard.RaycastTarget = false;
         var zoom = zoomCard.Rect.Slider("Zoom Slider", UiLayout.Stretch(64f, 14f, 64f, 14f), ZoomMin, ZoomMax, ZoomMax);
-        zoom.Direction = UiSliderDirection.RightToLeft;
-        zoom.Rect.Icon("In", UiLayout.At(UiAnchor.Right, 32f, 32f, 48f), UiIcon.Plus, UiTheme.Text);
+        zoom.Rect.Icon("In", UiLayout.At(UiAnchor.Left, 32f, 32f, -48f), UiIcon.Plus, UiTheme.Text);
         zoom.Owner.SetActive(false);
         zoomCard.Enabled = false;
         var control = scope.Owner.AddComponent<ScopeControl>();

@@ -7,7 +7,7 @@ namespace Longshot.Game.Scenes.Screens;
 /// <summary>
 /// Builds the gameplay screens that every theme scene shares onto a canvas, and fills the
 /// registry's records with their panels, buttons, texts and images. Later children draw on top:
-/// in-play screen, briefing, result and offer panels, the fade, then the loading screen.
+/// scope overlay, in-play screen, briefing, result and offer panels, the fade, then the loading screen.
 /// </summary>
 public static partial class GameScreens
 {
@@ -17,6 +17,7 @@ public static partial class GameScreens
     /// <summary>Scene build: builds every screen under <paramref name="canvas"/> into <paramref name="registry"/>'s records.</summary>
     public static ScreenParts Build(UiRect canvas, GameManager registry)
     {
+        ScopeOverlay.Build(canvas);
         var (ammo, timer, scope, zoom, blood) = PlayScreen(canvas, registry);
         var briefing = Briefing(canvas, registry);
         WinScreen(canvas, registry);
