@@ -12,6 +12,15 @@ public sealed partial class AutoplayDriver
     private const float SwipeGain = 0.45f;
     private const float LongestSwipe = 500f;
 
+    // How far ahead a walking target is led: the swipe's lag and the bullet's flight, in seconds.
+    private const float LeadSeconds = 0.12f;
+
+    // A jump larger than this between two frames is a new target, not a walking one.
+    private const float TargetJump = 1f;
+
+    private Vector3 lastTarget;
+    private double lastTargetTime = -1;
+
     private static Transform? AimCamera()
     {
         var rig = GamePlayData.instance?.CurrentRig;
@@ -29,8 +38,23 @@ public sealed partial class AutoplayDriver
         return new Vector2(yaw, pitch);
     }
 
-    // Within a third of a body's width at the target's distance, and never finer than the aim can settle.
-    private static float Tolerance(float distance) => MathF.Max(Degrees(MathF.Atan2(0.09f, MathF.Max(distance, 1f))), 0.02f);
+    // Where a walking target will be when the swipe and the bullet arrive, from its motion since the last frame.
+    private Vector3 Lead(Vector3 target)
+    {
+        var elapsed = (float)(Now - lastTargetTime);
+        var moved = target - lastTarget;
+        lastTarget = target;
+        lastTargetTime = Now;
+        if (elapsed <= 1e-4f || moved.Length() > TargetJump)
+        {
+            return target;
+        }
+
+        return target + (moved / elapsed * LeadSeconds);
+    }
+
+    // Within 12 cm of the body's centre at the target's distance, and never finer than the aim can settle.
+    private static float Tolerance(float distance) => MathF.Max(Degrees(MathF.Atan2(0.12f, MathF.Max(distance, 1f))), 0.02f);
 
     // Turns an aim error into pointer motion through the same chain as a player's swipe:
     // pixels to swipe axis, the sensitivity setting, the aim camera's own sensitivity and the scope's.

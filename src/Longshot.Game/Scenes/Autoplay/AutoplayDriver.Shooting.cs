@@ -65,7 +65,7 @@ public sealed partial class AutoplayDriver
 
         if (AutoplayTargets.Next(Mode, eye.Position, eye.Forward) is not { } target)
         {
-            if (!noTargetLogged)
+            if (!noTargetLogged && ShotsFired == 0)
             {
                 Log.Info($"Autoplay {Mode.ToString().ToLowerInvariant()}: nothing to shoot at in this level");
                 noTargetLogged = true;
@@ -155,7 +155,7 @@ public sealed partial class AutoplayDriver
 
     private void AimAndFire(PlayerWeaponController weapon, Transform eye, Vector3 target)
     {
-        var error = AimError(eye, target);
+        var error = AimError(eye, Lead(target));
         var tolerance = Tolerance(Vector3.Distance(eye.Position, target));
         if (MathF.Abs(error.X) > tolerance || MathF.Abs(error.Y) > tolerance)
         {

@@ -7,6 +7,7 @@ using Longshot.Platform.Ballistics;
 using Longshot.Platform.Cameras;
 using Longshot.Platform.Core;
 using Longshot.Platform.Physics;
+using Longshot.Platform.Rendering;
 using Longshot.Platform.ShooterAI;
 using Longshot.Platform.UI;
 
@@ -69,6 +70,18 @@ public static class SniperRigs
         weapon.m_fireReference = model.FindDeepChild(Rifles.MuzzleName)?.Transform ?? model.Transform;
         weapon.m_weaponMotionController = motion;
         weapon.m_ammoText = ammoText;
+        weapon.m_bulletTimeBullet = BulletModel(rig.Transform).Transform;
         return rig;
+    }
+
+    // The round that the bullet-time camera follows: a brass case and a copper tip, lying along its flight,
+    // drawn a few times its true size so that it reads on screen. Hidden until a bullet time shows it.
+    private static SceneObject BulletModel(Transform rig)
+    {
+        var bullet = new SceneObject("Bullet Time Bullet", rig);
+        Parts.Shape("Case", bullet.Transform, ShapeKey.Cylinder(0.018f, 0.09f, 10), SurfaceMaterial.Get(Colors.Hex(0xC8A046), new Vector3(0.2f, 0.15f, 0.05f)), new Vector3(0f, 0f, -0.03f), new Vector3(90f, 0f, 0f));
+        Parts.Shape("Tip", bullet.Transform, ShapeKey.Cone(0.018f, 0.05f, 10), SurfaceMaterial.Get(Colors.Hex(0xB0643A), new Vector3(0.15f, 0.06f, 0.02f)), new Vector3(0f, 0f, 0.04f), new Vector3(90f, 0f, 0f));
+        bullet.SetActive(false);
+        return bullet;
     }
 }

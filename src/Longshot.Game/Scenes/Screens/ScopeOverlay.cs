@@ -10,7 +10,7 @@ namespace Longshot.Game.Scenes.Screens;
 /// <summary>
 /// The view through the scope: a black surround with a round window, a fine reticle and the drop
 /// marks of the current round, faded in and out with the scope system's overlay. While the scope is
-/// up the rifle's own model is not drawn, as the eye is at the eyepiece. Runs after every frame's updates.
+/// up or the bullet-time camera flies, the rifle's own model is not drawn. Runs after every frame's updates.
 /// </summary>
 public sealed class ScopeOverlay : Component
 {
@@ -68,7 +68,8 @@ public sealed class ScopeOverlay : Component
             group.Alpha = alpha;
         }
 
-        ShowRifle(alpha < 0.5f);
+        // Through the scope, and while the bullet-time camera flies, the rifle would only be in the way.
+        ShowRifle(alpha < 0.5f && BallisticsSystem.Instance is not { IsBulletTimeRunning: true });
         if (scope is null || alpha <= 0f)
         {
             return;
