@@ -64,7 +64,7 @@ public sealed class WindowHost
     {
         var input = new RaylibInput();
         var engine = new Engine(InputOverride ?? input);
-        var frames = new WindowFrameSystem(engine);
+        using var frames = new WindowFrameSystem(engine);
         using var audio = AudioSystem.Install(engine, RaylibAudioDevice.Open());
         setup(engine);
         Ready?.Invoke(engine, frames);

@@ -183,31 +183,14 @@ public sealed partial class ObjectRegistry
     }
 
     /// <summary>Runs every started, enabled component's per-frame hook in creation order.</summary>
-    internal void RunUpdates()
-    {
-        var count = ordered.Count;
-        for (var i = 0; i < count; i++)
-        {
-            var component = ordered[i];
-            if (!component.IsStarted || !component.IsActiveAndEnabled)
-            {
-                continue;
-            }
-
-            try
-            {
-                component.RunUpdate();
-            }
-            catch (Exception ex)
-            {
-                Log.Exception(ex, $"{component.GetType().Name}.OnUpdate on {component.Owner.Name}");
-            }
-        }
-    }
+    internal void RunUpdates() => RunPerFrame(late: false);
 
     /// <summary>Runs every started, enabled component's after-frame hook in creation order.</summary>
-    internal void RunLateUpdates()
+    internal void RunLateUpdates() => RunPerFrame(late: true);
+
+    private void RunPerFrame(bool late)
     {
+        // Components added during the pass wait for their first run, so the count is fixed up front.
         var count = ordered.Count;
         for (var i = 0; i < count; i++)
         {
@@ -219,11 +202,18 @@ public sealed partial class ObjectRegistry
 
             try
             {
-                component.RunLateUpdate();
+                if (late)
+                {
+                    component.RunLateUpdate();
+                }
+                else
+                {
+                    component.RunUpdate();
+                }
             }
             catch (Exception ex)
             {
-                Log.Exception(ex, $"{component.GetType().Name}.OnLateUpdate on {component.Owner.Name}");
+                Log.Exception(ex, $"{component.GetType().Name}.{(late ? "OnLateUpdate" : "OnUpdate")} on {component.Owner.Name}");
             }
         }
     }

@@ -30,6 +30,9 @@ public sealed class UiCanvas : Component
         return MathF.Exp(byWidth + ((byHeight - byWidth) * match));
     }
 
+    /// <summary>When created: makes sure the engine has a UI system to draw and hit-test this canvas.</summary>
+    protected override void OnCreated() => UiSystem.Install(Owner.Engine);
+
     /// <summary>Window pixels per reference pixel at the current window size.</summary>
     public float ScaleFactor => ScaleFactorFor(Services.Device.ScreenWidth, Services.Device.ScreenHeight);
 }

@@ -46,22 +46,12 @@ internal sealed class SpritePainter
     /// <summary>Paints a shape whose grey level varies over the grid (gradients).</summary>
     public SpritePainter Fill(Func<Vector2, float> shape, Func<Vector2, float> level)
     {
-        Rows(y =>
+        Each(shape, (i, cover) =>
         {
-            for (var x = 0; x < Width; x++)
-            {
-                var p = ToGrid(x, y);
-                var cover = Coverage(shape(p));
-                if (cover <= 0f)
-                {
-                    continue;
-                }
-
-                var i = (y * Width) + x;
-                var outA = cover + (alpha[i] * (1f - cover));
-                grey[i] = ((level(p) * cover) + (grey[i] * alpha[i] * (1f - cover))) / outA;
-                alpha[i] = outA;
-            }
+            var p = ToGrid(i % Width, i / Width);
+            var outA = cover + (alpha[i] * (1f - cover));
+            grey[i] = ((level(p) * cover) + (grey[i] * alpha[i] * (1f - cover))) / outA;
+            alpha[i] = outA;
         });
         return this;
     }
@@ -97,19 +87,45 @@ internal sealed class SpritePainter
 
     private float Coverage(float distance) => Math.Clamp(0.5f - (distance * pixelsPerUnit), 0f, 1f);
 
-    private void Each(Func<Vector2, float> shape, Action<int, float> apply) =>
-        Rows(y =>
+    /// <summary>
+    /// Calls <paramref name="apply"/> for every pixel the shape covers. The shapes are distance functions
+    /// that never change faster than the distance itself, so one sample at a tile's centre tells whether
+    /// the whole tile is outside or inside; only tiles on an edge are sampled pixel by pixel.
+    /// Tile rows touch disjoint pixels, so they run side by side.
+    /// </summary>
+    private void Each(Func<Vector2, float> shape, Action<int, float> apply)
+    {
+        const int Tile = 8;
+        var reach = (Tile * 0.7072f) + 1f;
+        var tilesX = (Width + Tile - 1) / Tile;
+        Parallel.For(0, (Height + Tile - 1) / Tile, row =>
         {
-            for (var x = 0; x < Width; x++)
+            for (var col = 0; col < tilesX; col++)
             {
-                var cover = Coverage(shape(ToGrid(x, y)));
-                if (cover > 0f)
+                var x0 = col * Tile;
+                var y0 = row * Tile;
+                var x1 = Math.Min(x0 + Tile, Width);
+                var y1 = Math.Min(y0 + Tile, Height);
+                var centre = ToGrid(x0, y0) + (new Vector2((x1 - x0 - 1) * 0.5f, (y1 - y0 - 1) * 0.5f) / pixelsPerUnit);
+                var d = shape(centre) * pixelsPerUnit;
+                if (d > reach)
                 {
-                    apply((y * Width) + x, cover);
+                    continue;
+                }
+
+                var inside = d < -reach;
+                for (var y = y0; y < y1; y++)
+                {
+                    for (var x = x0; x < x1; x++)
+                    {
+                        var cover = inside ? 1f : Coverage(shape(ToGrid(x, y)));
+                        if (cover > 0f)
+                        {
+                            apply((y * Width) + x, cover);
+                        }
+                    }
                 }
             }
         });
-
-    /// <summary>Runs a row painter over every row; rows touch disjoint pixels, so they run side by side.</summary>
-    private void Rows(Action<int> paintRow) => Parallel.For(0, Height, paintRow);
+    }
 }
