@@ -14,6 +14,8 @@ public static class SceneCatalog
     {
         scenes.Register(MainMenu, MainMenuScene.Build);
         scenes.Register(CityTheme.Name, CityTheme.Build);
+        scenes.Register(DesertTheme.Name, DesertTheme.Build);
+        scenes.Register(IndustrialTheme.Name, IndustrialTheme.Build);
         scenes.Register(LineupScene.Name, LineupScene.Build);
     }
 }
