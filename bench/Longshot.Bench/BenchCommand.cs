@@ -23,6 +23,8 @@ public static class BenchCommand
 
         var figures = new List<(string Name, double Value)>();
         figures.AddRange(HeadlessFigures.Measure(scene));
+        figures.Add(("ai_scene_headless_fps", Longshot.Platform.ShooterAI.AiBenchScene.MeasureFramesPerSecond(3000)));
+        figures.Add(("ballistics_range_headless_fps", Longshot.Platform.Ballistics.BallisticsRangeScene.MeasureFramesPerSecond(3000)));
         var window = WindowFigures.Measure(scene);
         if (window is null)
         {

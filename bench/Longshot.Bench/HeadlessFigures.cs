@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Longshot.Game;
+using Longshot.Game.State;
 using Longshot.Platform.Core;
 using Longshot.Platform.Hosting;
 using Longshot.Platform.Logging;
@@ -28,5 +29,9 @@ public static class HeadlessFigures
         yield return ("headless_fps", MeasuredFrames / clock.Elapsed.TotalSeconds);
         yield return ("alloc_bytes_per_frame", (double)allocated / MeasuredFrames);
         yield return ("rss_mb", Process.GetCurrentProcess().WorkingSet64 / (1024.0 * 1024.0));
+        foreach (var figure in SaveTimings.Measure())
+        {
+            yield return figure;
+        }
     }
 }

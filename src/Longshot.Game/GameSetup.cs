@@ -1,4 +1,6 @@
+using Longshot.Game.Audio;
 using Longshot.Game.Scenes;
+using Longshot.Platform.Audio;
 using Longshot.Platform.Core;
 
 namespace Longshot.Game;
@@ -9,7 +11,15 @@ public static class GameSetup
     /// <summary>Prepares an engine to run the game; called once per engine, before the first scene loads.</summary>
     public static void Configure(Engine engine)
     {
+        StaticInstances.Register(typeof(Engine).Assembly);
         StaticInstances.Register(typeof(GameSetup).Assembly);
         SceneCatalog.RegisterAll(engine.Scenes);
+        if (AudioSystem.Of(engine) is { } audio)
+        {
+            GameMixer.Configure(audio.Mixer);
+
+            // Synthesis is pure computation; doing it beside the first frames keeps start-up short.
+            _ = Task.Run(() => SoundBank.Shared);
+        }
     }
 }

@@ -1,3 +1,4 @@
+using Longshot.Game.State;
 using Longshot.Platform.Core;
 
 namespace Longshot.Game.Scenes;
@@ -8,6 +9,7 @@ public static class MainMenuScene
     /// <summary>Fills the scene; runs inside the scene load.</summary>
     public static void Build()
     {
+        GameData.EnsureCreated();
         _ = new SceneObject("Title");
     }
 }

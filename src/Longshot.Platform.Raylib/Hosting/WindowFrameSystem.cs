@@ -6,7 +6,7 @@ using Rl = Raylib_cs.Raylib;
 namespace Longshot.Platform.Raylib.Hosting;
 
 /// <summary>Draws each frame in the engine's render phase: clears, runs every layer, and captures a screenshot when asked.</summary>
-public sealed class WindowFrameSystem : IFrameSystem
+public sealed class WindowFrameSystem : IFrameSystem, IDisposable
 {
     private readonly Engine engine;
     private readonly List<IDrawLayer> layers = [];
@@ -21,6 +21,17 @@ public sealed class WindowFrameSystem : IFrameSystem
 
     /// <summary>Adds a drawing pass after the ones already added.</summary>
     public void AddLayer(IDrawLayer layer) => layers.Add(layer);
+
+    /// <summary>Releases the layers' GPU resources; the host calls it before the window closes.</summary>
+    public void Dispose()
+    {
+        foreach (var layer in layers)
+        {
+            (layer as IDisposable)?.Dispose();
+        }
+
+        layers.Clear();
+    }
 
     /// <inheritdoc/>
     public void Run(FramePhase phase)

@@ -1,8 +1,10 @@
 using System.Diagnostics;
+using Longshot.Platform.Audio;
 using Longshot.Platform.Core;
 using Longshot.Platform.Hosting;
 using Longshot.Platform.Input;
 using Longshot.Platform.Logging;
+using Longshot.Platform.Raylib.Audio;
 using Longshot.Platform.Raylib.Input;
 using Longshot.Platform.Services;
 using Raylib_cs;
@@ -62,7 +64,8 @@ public sealed class WindowHost
     {
         var input = new RaylibInput();
         var engine = new Engine(InputOverride ?? input);
-        var frames = new WindowFrameSystem(engine);
+        using var frames = new WindowFrameSystem(engine);
+        using var audio = AudioSystem.Install(engine, RaylibAudioDevice.Open());
         setup(engine);
         Ready?.Invoke(engine, frames);
         engine.AddSystem(frames);
@@ -105,6 +108,7 @@ public sealed class WindowHost
             }
         }
 
+        engine.Shutdown();
         if (options.ScreenshotPath is not null && !frames.Captured)
         {
             Log.Error("The window closed before the screenshot frame was drawn.");

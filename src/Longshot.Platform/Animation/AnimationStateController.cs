@@ -66,7 +66,7 @@ public sealed class AnimationStateController : Component
     public string CurrentState(int layer = 0) => Graph.Layer(layer).Current?.Name ?? "";
 
     /// <summary>Every frame: advances the graph by scaled game time and poses the rig.</summary>
-    protected internal override void OnUpdate() => Advance(Timing.Time.Delta * Speed);
+    protected override void OnUpdate() => Advance(Timing.Time.Delta * Speed);
 
     /// <summary>Advances by a given time and poses the rig; the per-frame update calls it, tools may too.</summary>
     public void Advance(float seconds)

@@ -67,6 +67,8 @@ public abstract partial class Component
 
     internal bool IsStarted { get; set; }
 
+    internal bool WaitsForBatch { get; set; }
+
     internal long Order { get; set; }
 
     /// <summary>Convenience: the owner's name.</summary>
@@ -99,44 +101,67 @@ public abstract partial class Component
     public static void Destroy(Component? component) => component?.Owner.Engine.Objects.RequestDestroy(component);
 
     /// <summary>Once, when created (see the class summary).</summary>
-    protected internal virtual void OnCreated()
+    protected virtual void OnCreated()
     {
     }
 
     /// <summary>Whenever it becomes enabled and active.</summary>
-    protected internal virtual void OnEnabled()
+    protected virtual void OnEnabled()
     {
     }
 
     /// <summary>Once, at the start of its first frame.</summary>
-    protected internal virtual void OnFirstRun()
+    protected virtual void OnFirstRun()
     {
     }
 
     /// <summary>Every frame, in creation order.</summary>
-    protected internal virtual void OnUpdate()
+    protected virtual void OnUpdate()
     {
     }
 
     /// <summary>Every frame, after physics.</summary>
-    protected internal virtual void OnLateUpdate()
+    protected virtual void OnLateUpdate()
     {
     }
 
     /// <summary>Whenever it stops being enabled and active.</summary>
-    protected internal virtual void OnDisabled()
+    protected virtual void OnDisabled()
     {
     }
 
     /// <summary>Once, when destroyed.</summary>
-    protected internal virtual void OnDestroyed()
+    protected virtual void OnDestroyed()
+    {
+    }
+
+    /// <summary>Once, when the application is about to quit (the host's shutdown), before anything is destroyed.</summary>
+    protected virtual void OnQuitting()
     {
     }
 
     /// <summary>Receives a trigger-enter event from the physics layer.</summary>
-    protected internal virtual void OnTriggerEntered(Component other)
+    protected virtual void OnTriggerEntered(Component other)
     {
     }
+
+    internal void RunCreated() => OnCreated();
+
+    internal void RunEnabled() => OnEnabled();
+
+    internal void RunFirstRun() => OnFirstRun();
+
+    internal void RunUpdate() => OnUpdate();
+
+    internal void RunLateUpdate() => OnLateUpdate();
+
+    internal void RunDisabled() => OnDisabled();
+
+    internal void RunDestroyed() => OnDestroyed();
+
+    internal void RunQuitting() => OnQuitting();
+
+    internal void RunTriggerEntered(Component other) => OnTriggerEntered(other);
 
     internal void Bind(SceneObject target) => owner = target;
 

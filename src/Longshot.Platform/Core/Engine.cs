@@ -63,6 +63,9 @@ public sealed class Engine
     /// <summary>Adds a system that runs at the frame phases; systems run in the order added.</summary>
     public void AddSystem(IFrameSystem system) => systems.Add(system);
 
+    /// <summary>Takes a system out of the frame.</summary>
+    public void RemoveSystem(IFrameSystem system) => systems.Remove(system);
+
     /// <summary>The first added system of a type, or null.</summary>
     public T? GetSystem<T>()
         where T : class, IFrameSystem
@@ -105,6 +108,19 @@ public sealed class Engine
         }
 
         Scenes.Advance();
+    }
+
+    /// <summary>Tells every live component that the application quits; hosts call it once when the loop ends.</summary>
+    public void Shutdown()
+    {
+        current = this;
+        foreach (var component in Objects.FindComponents<Component>())
+        {
+            if (component.IsCreated)
+            {
+                component.Guard("OnQuitting", component.RunQuitting);
+            }
+        }
     }
 
     private void RunSystems(FramePhase phase)

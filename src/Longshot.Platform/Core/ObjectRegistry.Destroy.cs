@@ -140,7 +140,7 @@ public sealed partial class ObjectRegistry
         component.IsDestroyed = true;
         if (component.IsCreated)
         {
-            component.Guard(nameof(Component.OnDestroyed), component.OnDestroyed);
+            component.Guard("OnDestroyed", component.RunDestroyed);
         }
 
         compactNeeded = true;

@@ -48,6 +48,7 @@ public sealed partial class ObjectRegistry
         ordered.Add(component);
         if (IsBatching)
         {
+            component.WaitsForBatch = true;
             batchAdded.Add(component);
             return;
         }
@@ -69,6 +70,7 @@ public sealed partial class ObjectRegistry
         batchAdded.Clear();
         foreach (var component in added)
         {
+            component.WaitsForBatch = false;
             if (!component.IsDestroyed && component.Owner.ActiveInHierarchy)
             {
                 Create(component);
@@ -81,7 +83,7 @@ public sealed partial class ObjectRegistry
         if (!component.IsCreated)
         {
             component.IsCreated = true;
-            component.Guard(nameof(Component.OnCreated), component.OnCreated);
+            component.Guard("OnCreated", component.RunCreated);
         }
 
         if (component.Enabled && !component.IsDestroyed && component.Owner.ActiveInHierarchy)
@@ -103,7 +105,7 @@ public sealed partial class ObjectRegistry
             pendingFirstRun.Add(component);
         }
 
-        component.Guard(nameof(Component.OnEnabled), component.OnEnabled);
+        component.Guard("OnEnabled", component.RunEnabled);
     }
 
     internal void RunDisable(Component component)
@@ -114,19 +116,16 @@ public sealed partial class ObjectRegistry
         }
 
         component.IsEnabledRun = false;
-        component.Guard(nameof(Component.OnDisabled), component.OnDisabled);
+        component.Guard("OnDisabled", component.RunDisabled);
     }
 
     internal void Activate(SceneObject target)
     {
-        if (IsBatching)
-        {
-            return;
-        }
-
+        // Inside a batch only the components added by it wait for its end; an object that was
+        // already there (one kept across loads, switched off and on by a scene build) runs its hooks now.
         foreach (var component in target.Components.ToArray())
         {
-            if (!component.IsDestroyed && target.ActiveInHierarchy)
+            if (!component.IsDestroyed && !component.WaitsForBatch && target.ActiveInHierarchy)
             {
                 Create(component);
             }
@@ -179,36 +178,19 @@ public sealed partial class ObjectRegistry
 
             pendingFirstRun.RemoveAt(i);
             component.IsStarted = true;
-            component.Guard(nameof(Component.OnFirstRun), component.OnFirstRun);
+            component.Guard("OnFirstRun", component.RunFirstRun);
         }
     }
 
     /// <summary>Runs every started, enabled component's per-frame hook in creation order.</summary>
-    internal void RunUpdates()
-    {
-        var count = ordered.Count;
-        for (var i = 0; i < count; i++)
-        {
-            var component = ordered[i];
-            if (!component.IsStarted || !component.IsActiveAndEnabled)
-            {
-                continue;
-            }
-
-            try
-            {
-                component.OnUpdate();
-            }
-            catch (Exception ex)
-            {
-                Log.Exception(ex, $"{component.GetType().Name}.OnUpdate on {component.Owner.Name}");
-            }
-        }
-    }
+    internal void RunUpdates() => RunPerFrame(late: false);
 
     /// <summary>Runs every started, enabled component's after-frame hook in creation order.</summary>
-    internal void RunLateUpdates()
+    internal void RunLateUpdates() => RunPerFrame(late: true);
+
+    private void RunPerFrame(bool late)
     {
+        // Components added during the pass wait for their first run, so the count is fixed up front.
         var count = ordered.Count;
         for (var i = 0; i < count; i++)
         {
@@ -220,11 +202,18 @@ public sealed partial class ObjectRegistry
 
             try
             {
-                component.OnLateUpdate();
+                if (late)
+                {
+                    component.RunLateUpdate();
+                }
+                else
+                {
+                    component.RunUpdate();
+                }
             }
             catch (Exception ex)
             {
-                Log.Exception(ex, $"{component.GetType().Name}.OnLateUpdate on {component.Owner.Name}");
+                Log.Exception(ex, $"{component.GetType().Name}.{(late ? "OnLateUpdate" : "OnUpdate")} on {component.Owner.Name}");
             }
         }
     }

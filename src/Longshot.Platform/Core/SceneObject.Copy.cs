@@ -11,8 +11,9 @@ public sealed partial class SceneObject
     /// <summary>
     /// Makes a copy of a template object and its whole hierarchy in the current scene. Component
     /// fields are copied; fields that point at objects, transforms or components inside the
-    /// template's hierarchy (also inside arrays and lists) point at their copies. The copy's
-    /// created and enabled hooks run after every field has been set.
+    /// template's hierarchy (also inside arrays and lists) point at their copies; arrays and lists
+    /// are copied, not shared with the template. The copy's created and enabled hooks run after
+    /// every field has been set.
     /// </summary>
     public static SceneObject Copy(SceneObject template, Transform? parent = null)
     {
@@ -38,6 +39,8 @@ public sealed partial class SceneObject
 
     private static SceneObject CopyTree(SceneObject source, Transform? parent, Dictionary<object, object> map, List<(Component, Component)> pairs)
     {
+        // Taken before the copy exists: a copy placed under its own template must not copy itself.
+        var children = source.Transform.Children.ToArray();
         var copy = new SceneObject(source.Name, parent)
         {
             Tag = source.Tag,
@@ -59,7 +62,7 @@ public sealed partial class SceneObject
             }
         }
 
-        foreach (var child in source.Transform.Children)
+        foreach (var child in children)
         {
             CopyTree(child.Owner, copy.Transform, map, pairs);
         }
@@ -79,9 +82,10 @@ public sealed partial class SceneObject
                 case SceneObject or Core.Transform or Component when map.TryGetValue(value, out var mapped):
                     field.SetValue(copy, mapped);
                     break;
-                case Array array when IsSceneType(array.GetType().GetElementType()!):
+                case Array array:
+                    // Arrays and lists are the copy's own, as a copy made from scene data would be.
                     var newArray = (Array)array.Clone();
-                    for (var i = 0; i < newArray.Length; i++)
+                    for (var i = 0; i < newArray.Length && !array.GetType().GetElementType()!.IsValueType; i++)
                     {
                         if (newArray.GetValue(i) is { } item && map.TryGetValue(item, out var m))
                         {
@@ -91,7 +95,7 @@ public sealed partial class SceneObject
 
                     field.SetValue(copy, newArray);
                     break;
-                case IList list when value.GetType().IsGenericType && IsSceneType(value.GetType().GetGenericArguments()[0]):
+                case IList list when value.GetType().IsGenericType:
                     var newList = (IList)Activator.CreateInstance(value.GetType())!;
                     foreach (var item in list)
                     {

@@ -1,3 +1,4 @@
+using Longshot.Platform.Audio;
 using Longshot.Platform.Core;
 using Longshot.Platform.Input;
 using Longshot.Platform.Logging;
@@ -21,6 +22,7 @@ public sealed class HeadlessHost : IDisposable
         DataPath = dataFolder ?? Directory.CreateTempSubdirectory("longshot-test-").FullName;
         FixedStep = fixedStep;
         Log.Reset();
+        Log.Level = LogLevel.All;
         Log.ToConsole = logToConsole;
         StaticInstances.ClearAll();
         DataFolder.Override(DataPath);
@@ -29,6 +31,8 @@ public sealed class HeadlessHost : IDisposable
         Device.ScreenHeight = 720;
         Input = new ScriptedInput();
         Engine = new Engine(Input);
+        Audio = new SilentAudioDevice();
+        AudioSystem.Install(Engine, Audio);
         setup(Engine);
     }
 
@@ -37,6 +41,9 @@ public sealed class HeadlessHost : IDisposable
 
     /// <summary>The scripted input of every frame.</summary>
     public ScriptedInput Input { get; }
+
+    /// <summary>The sound device, which records every play for tests to read.</summary>
+    public SilentAudioDevice Audio { get; }
 
     /// <summary>The data folder of this host (a fresh temporary folder unless one was given).</summary>
     public string DataPath { get; }

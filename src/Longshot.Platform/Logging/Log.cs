@@ -93,11 +93,12 @@ public static class Log
         }
     }
 
-    /// <summary>Forgets captured lines and closes the file; called by a fresh host.</summary>
+    /// <summary>Forgets captured lines, closes the file and lets every level through again; called by a fresh host.</summary>
     public static void Reset()
     {
         lock (Gate)
         {
+            Level = LogLevel.All;
             Captured.Clear();
             file?.Dispose();
             file = null;

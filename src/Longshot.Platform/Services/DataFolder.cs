@@ -14,12 +14,20 @@ public static class DataFolder
 
     private static string? overridePath;
 
+    /// <summary>The folder's path, without creating it (for tools that only read).</summary>
+    public static string Resolve()
+    {
+        // An empty variable (exported as "LONGSHOT_DATA_DIR=") asks for no override.
+        var variable = Environment.GetEnvironmentVariable(EnvironmentVariable);
+        return overridePath ?? (string.IsNullOrWhiteSpace(variable) ? DefaultPath() : variable);
+    }
+
     /// <summary>The folder's path; created on first use when missing.</summary>
     public static string Path
     {
         get
         {
-            var path = overridePath ?? Environment.GetEnvironmentVariable(EnvironmentVariable) ?? DefaultPath();
+            var path = Resolve();
             try
             {
                 Directory.CreateDirectory(path);

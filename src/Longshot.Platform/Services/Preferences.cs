@@ -49,8 +49,9 @@ public static class Preferences
                 }
             }
         }
-        catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException or InvalidOperationException)
+        catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException)
         {
+            // ArgumentException: a key written twice, which the object model refuses.
             Values.Clear();
             AtomicFile.KeepAside(path, ex.Message);
         }

@@ -11,6 +11,7 @@ public sealed class DelayedCallScheduler
     private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> Methods = new();
     private readonly Clock clock;
     private readonly List<Entry> entries = [];
+    private readonly List<Entry> due = [];
 
     internal DelayedCallScheduler(Clock clock) => this.clock = clock;
 
@@ -34,24 +35,32 @@ public sealed class DelayedCallScheduler
     /// <summary>Runs every call that is due; the sequence phase of the frame.</summary>
     internal void RunDue()
     {
-        var count = entries.Count;
-        for (var i = 0; i < count && i < entries.Count; i++)
+        due.Clear();
+        foreach (var entry in entries)
         {
-            var entry = entries[i];
-            if (clock.GameTime + 1e-9 < entry.Due)
+            if (clock.GameTime + 1e-9 >= entry.Due)
+            {
+                due.Add(entry);
+            }
+        }
+
+        // The calls run from a list of their own: a call may cancel or schedule others, and each
+        // call that is due and still pending must run in this frame.
+        foreach (var entry in due)
+        {
+            var index = entries.IndexOf(entry);
+            if (index < 0)
             {
                 continue;
             }
 
             if (entry.Interval > 0f)
             {
-                entries[i] = entry with { Due = entry.Due + entry.Interval };
+                entry.Due += entry.Interval;
             }
             else
             {
-                entries.RemoveAt(i);
-                i--;
-                count--;
+                entries.RemoveAt(index);
             }
 
             if (!entry.Target.IsDestroyed)
@@ -60,6 +69,8 @@ public sealed class DelayedCallScheduler
                 entry.Target.Guard(entry.Operation, () => method.Invoke(entry.Target, null));
             }
         }
+
+        due.Clear();
     }
 
     private static MethodInfo? Resolve(Type type, string operation) =>
@@ -77,5 +88,14 @@ public sealed class DelayedCallScheduler
             return null;
         });
 
-    private readonly record struct Entry(Component Target, string Operation, double Due, float Interval);
+    private sealed class Entry(Component target, string operation, double due, float interval)
+    {
+        public Component Target { get; } = target;
+
+        public string Operation { get; } = operation;
+
+        public double Due { get; set; } = due;
+
+        public float Interval { get; } = interval;
+    }
 }

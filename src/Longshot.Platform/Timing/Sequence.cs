@@ -12,6 +12,7 @@ public sealed class Sequence : IWaitable
 {
     private readonly Stack<IEnumerator> stack = new();
     private object? waitingOn;
+    private long steppedFrame = -1;
 
     internal Sequence(Component owner, IEnumerator routine)
     {
@@ -37,6 +38,7 @@ public sealed class Sequence : IWaitable
     /// <summary>Runs the iterator up to its next wait; called when started and when its wait is over.</summary>
     internal void Step(Clock clock)
     {
+        steppedFrame = clock.FrameCount;
         while (!IsDone)
         {
             var top = stack.Peek();
@@ -49,6 +51,13 @@ public sealed class Sequence : IWaitable
             {
                 Log.Exception(ex, $"Sequence on {Owner.Owner.Name}");
                 Stop();
+                return;
+            }
+
+            // The step itself may have stopped the sequence (deactivating or destroying its own
+            // object); the step has run to its end and nothing of the sequence is left to run.
+            if (IsDone)
+            {
                 return;
             }
 
@@ -80,8 +89,12 @@ public sealed class Sequence : IWaitable
         }
     }
 
-    /// <summary>True when the current wait has ended and the sequence may run again.</summary>
-    internal bool Ready(Clock clock, bool endOfFrame) => waitingOn switch
+    /// <summary>
+    /// True when the current wait has ended and the sequence may run again. Outside the end-of-frame
+    /// phase a sequence never runs twice in one frame, so one started earlier in the frame (at its
+    /// first run, in an update) waits for the next frame as a sequence started elsewhere does.
+    /// </summary>
+    internal bool Ready(Clock clock, bool endOfFrame) => (endOfFrame || steppedFrame != clock.FrameCount) && waitingOn switch
     {
         null => !endOfFrame,
         WaitInstruction w when w == Wait.EndOfFrame => endOfFrame,

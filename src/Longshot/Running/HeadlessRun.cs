@@ -1,3 +1,4 @@
+using Longshot.Platform.Audio;
 using Longshot.Platform.Core;
 using Longshot.Platform.Hosting;
 using Longshot.Platform.Input;
@@ -11,6 +12,7 @@ public static class HeadlessRun
     public static int Run(HostOptions options, Action<Engine> setup, IInputSource? input = null)
     {
         var engine = new Engine(input ?? new ScriptedInput());
+        AudioSystem.Install(engine, new SilentAudioDevice());
         setup(engine);
         engine.Scenes.Load(options.Scene);
         long frame = 0;
@@ -31,6 +33,7 @@ public static class HeadlessRun
             frame++;
         }
 
+        engine.Shutdown();
         return 0;
     }
 }

@@ -1,5 +1,6 @@
 using Longshot.CommandLine;
 using Longshot.Game;
+using Longshot.Game.State;
 using Longshot.Platform.Core;
 using Longshot.Platform.Hosting;
 using Longshot.Platform.Logging;
@@ -37,6 +38,18 @@ public static class Launcher
         }
 
         DataFolder.Override(options.DataDir);
+        if (options.PrintSave)
+        {
+            var print = SavePrinter.Print(DataFolder.Resolve());
+            var output = print.ExitCode == 0 ? Console.Out : Console.Error;
+            foreach (var line in print.Lines)
+            {
+                output.WriteLine(line);
+            }
+
+            return print.ExitCode;
+        }
+
         Reachability.ForcedOffline = options.Offline;
         Log.Level = options.LogLevel;
         Log.OpenFile(Path.Combine(DataFolder.Path, LogFileName));

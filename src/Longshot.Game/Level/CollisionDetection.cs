@@ -1,0 +1,154 @@
+using System.Collections;
+using Longshot.Game.Actors;
+using Longshot.Game.State;
+using Longshot.Platform.Animation;
+using Longshot.Platform.Ballistics;
+using Longshot.Platform.Core;
+using Longshot.Platform.Logging;
+using Longshot.Platform.Paths;
+using Longshot.Platform.ShooterAI;
+using Longshot.Platform.Timing;
+
+namespace Longshot.Game.Level;
+
+/// <summary>
+/// Hit resolution: every bullet hit is read by the struck collider's tag into a kill (body or head),
+/// a shot civilian, a miss into the scenery or a blown vehicle; after each hit the win is checked and
+/// the scope closes. Its object also carries the player's AI actor.
+/// </summary>
+public sealed partial class CollisionDetection : Component
+{
+    /// <summary>Seconds a killed enemy's body stays.</summary>
+    public const float BodyLifetime = 3f;
+
+    /// <summary>Seconds after a fatal miss before the player dies.</summary>
+    public const float MissDeathDelay = 4f;
+
+    /// <summary>The live component, set when it is created.</summary>
+    public static CollisionDetection? instance;
+
+    /// <summary>Damage one hit deals to the struck object's health.</summary>
+    public float Damage = 100f;
+
+    /// <summary>Kills in this level: one per hit on an "Enemy" or "Head" collider.</summary>
+    public int TotalKill;
+
+    /// <summary>Head-shot kills, read by the reward formulas.</summary>
+    public int TotalKillHead;
+
+    /// <summary>When true, shots neither alert the enemies nor set bullet time.</summary>
+    public bool isTesting;
+
+    /// <summary>Coins per kill.</summary>
+    public int KillReward;
+
+    /// <summary>Coins per head-shot kill.</summary>
+    public int HeadShotReward;
+
+    /// <summary>Coins of the time bonus.</summary>
+    public int TimeReward;
+
+    /// <summary>One bullet hit, from the ballistics system in the per-frame phase: the branch of the struck tag, then the common tail.</summary>
+    public void OnAnyHit(BulletHit hit)
+    {
+        var struck = hit.Collider.Owner;
+        Log.Info(struck.Name);
+        switch (struck.Tag)
+        {
+            case Res.ENEMY_TAG:
+            case Res.ENEMY_HEAD_TAG:
+                Kill(struck);
+                break;
+            case Res.PEOPLE_TAG:
+                Civilian(struck);
+                break;
+            case "Untagged":
+                Miss();
+                break;
+        }
+
+        CommonTail();
+    }
+
+    /// <summary>The death that follows a fatal miss: 4 seconds later, unless the level was won meanwhile.</summary>
+    public IEnumerator PlayerDeathAtMissShoot()
+    {
+        yield return Wait.Seconds(MissDeathDelay);
+        if (GameWin.instance is { winBool: true }) yield break;
+        KillPlayer();
+    }
+
+    /// <summary>When created: publishes the component.</summary>
+    protected override void OnCreated() => instance = this;
+
+    /// <summary>While enabled, every bullet hit comes here.</summary>
+    protected override void OnEnabled() => BallisticsSystem.AnyHit += OnAnyHit;
+
+    /// <summary>Disabled: hits no longer come here.</summary>
+    protected override void OnDisabled() => BallisticsSystem.AnyHit -= OnAnyHit;
+
+    /// <summary>First run: a level that starts with one enemy has bullet time from the first shot.</summary>
+    protected override void OnFirstRun()
+    {
+        if (!isTesting && Enemies is { Count: 1 }) Ballistics?.SetBulletTime(true);
+    }
+
+    private static List<SceneObject>? Enemies => GamePlayData.instance?.enemys;
+
+    private static BallisticsSystem? Ballistics => GamePlayData.instance?.Ballistics ?? BallisticsSystem.Instance;
+
+    private void Civilian(SceneObject struck)
+    {
+        struck.GetComponent<WalkEnemyDeath>()?.Die();
+        StopWalking(struck);
+        GetComponent<AiActor>()?.isAlive = false;
+        KillPlayer();
+    }
+
+    private void Miss()
+    {
+        var levels = GameData.data?.LevelSystemManager;
+        var theme = levels?.currentTheme ?? 0;
+        var level = levels?.currentLevel ?? 0;
+        if (theme == 0 || (theme == 1 && level == 0)) StartSequence(PlayerDeathAtMissShoot());
+    }
+
+    private void CommonTail()
+    {
+        if (EnemyFlyingDeath.instance.IsLive())
+        {
+            EnemyFlyingDeath.instance.StopAllSequences();
+            Log.Info("KillPersonStop");
+        }
+
+        // A level is won once: hits after the win (or on a level that began without enemies) pay nothing more.
+        if (Enemies is { Count: 0 } && GameWin.instance is { winBool: false } win)
+        {
+            win.winBool = true;
+            win.Win();
+        }
+
+        PlayerWeaponController.instance?.HideScope();
+        Log.Info("Hide Alo");
+    }
+
+    private static void KillPlayer()
+    {
+        if (PlayerHealthBar.instance is not { } player) return;
+        if (!PlayerHealthBar.BodyHasDied()) player.isdead = true;
+        player.OnDeathVariable();
+    }
+
+    private static void StopWalking(SceneObject struck)
+    {
+        if (struck.GetComponent<PathFollower>() is not { } walk) return;
+        walk.ClearPath();
+        walk.Stop();
+    }
+
+    private static void PlayDeath(SceneObject struck, string state)
+    {
+        struck.GetComponent<AnimationStateController>()?.Play(state);
+        SceneObject.Destroy(struck, BodyLifetime);
+    }
+}

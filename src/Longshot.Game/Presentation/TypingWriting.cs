@@ -1,0 +1,63 @@
+using System.Collections;
+using Longshot.Game.Level;
+using Longshot.Platform.Core;
+using Longshot.Platform.Timing;
+using Longshot.Platform.UI;
+
+namespace Longshot.Game.Presentation;
+
+/// <summary>
+/// The briefing typewriter: the label's text types itself out letter by letter behind an optional
+/// cursor; a second after the last letter the play button shows. Game time: a pause halts it.
+/// </summary>
+public sealed class TypingWriting : Component
+{
+    /// <summary>The label on this object, taken at the first run.</summary>
+    public UiText? _text;
+
+    /// <summary>The full text to type, taken from the label at the first run.</summary>
+    public string writer = "";
+
+    /// <summary>Seconds before the first letter.</summary>
+    public float delayBeforeStart;
+
+    /// <summary>Seconds after each letter.</summary>
+    public float timeBtwChars = 0.1f;
+
+    /// <summary>Cursor shown after the last typed letter while typing.</summary>
+    public string leadingChar = "";
+
+    /// <summary>Whether the cursor already shows during the first wait.</summary>
+    public bool leadingCharBeforeDelay;
+
+    /// <summary>The typing itself; a sequence of this component, started at the first run.</summary>
+    public IEnumerator TypeWriterText()
+    {
+        if (_text is not { } label) yield break;
+        label.Text = leadingCharBeforeDelay ? leadingChar : "";
+        yield return Wait.Seconds(delayBeforeStart);
+        foreach (var letter in writer)
+        {
+            if (label.Text.Length > 0) RemoveCursor(label);
+            label.Text += letter + leadingChar;
+            yield return Wait.Seconds(timeBtwChars);
+        }
+
+        if (leadingChar.Length > 0) RemoveCursor(label);
+        yield return Wait.Seconds(1f);
+        GameManager.instance?.GamePlayPanelData.play?.Owner.SetActive(true);
+    }
+
+    /// <summary>First run: takes the label's text, empties it and starts typing; without a label, nothing.</summary>
+    protected override void OnFirstRun()
+    {
+        _text = GetComponent<UiText>();
+        if (_text is null) return;
+        writer = _text.Text;
+        _text.Text = "";
+        StartSequence(TypeWriterText());
+    }
+
+    private void RemoveCursor(UiText label) =>
+        label.Text = label.Text[..Math.Max(label.Text.Length - leadingChar.Length, 0)];
+}

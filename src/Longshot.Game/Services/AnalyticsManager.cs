@@ -1,0 +1,33 @@
+using Longshot.Platform.Analytics;
+using Longshot.Platform.Core;
+
+namespace Longshot.Game.Services;
+
+/// <summary>Starts the analytics layer and reports the application quitting from the active scene.</summary>
+public sealed class AnalyticsManager : Component
+{
+    /// <summary>The live manager; set when created.</summary>
+    public static AnalyticsManager? instance;
+
+    /// <summary>The analytics application handle, kept once start-up has finished.</summary>
+    public AnalyticsApp? app;
+
+    /// <summary>Records eventName + "_" + eventMessage with the one parameter "Details" = eventMessage.</summary>
+    public void LogCustomEvent(string eventName, string eventMessage) =>
+        AnalyticsSdk.LogEvent(eventName + "_" + eventMessage, ("Details", eventMessage));
+
+    /// <summary>When created: publishes itself and starts the layer.</summary>
+    protected override void OnCreated()
+    {
+        instance = this;
+        AnalyticsSdk.CheckAndFixDependencies(_ =>
+        {
+            AnalyticsSdk.SetCollectionEnabled(true);
+            app = AnalyticsSdk.DefaultApp;
+        });
+    }
+
+    /// <summary>When the application quits: the quit event with the active scene.</summary>
+    protected override void OnQuitting() =>
+        LogCustomEvent("Application_Quit", "From " + Platform.Scenes.Scenes.ActiveName);
+}

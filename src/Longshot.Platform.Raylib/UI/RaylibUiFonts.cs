@@ -1,0 +1,100 @@
+using Longshot.Platform.Logging;
+using Longshot.Platform.UI;
+using Raylib_cs;
+
+namespace Longshot.Platform.Raylib.UI;
+
+/// <summary>
+/// The interface's two TrueType faces, loaded large with mipmaps and trilinear filtering so that
+/// they stay smooth when drawn smaller; raylib's built-in font stands in for a face that is missing.
+/// Also measures text for line breaking. Needs a window; used on the loop's thread only.
+/// </summary>
+public sealed class RaylibUiFonts : ITextMeasurer, IDisposable
+{
+    /// <summary>Where Debian's fonts-dejavu-core puts the faces.</summary>
+    public const string DefaultFolder = "/usr/share/fonts/truetype/dejavu";
+
+    /// <summary>Pixel size the glyph atlases are rendered at.</summary>
+    public const int AtlasSize = 96;
+
+    private readonly Font regular;
+    private readonly Font bold;
+    private readonly bool ownsRegular;
+    private readonly bool ownsBold;
+
+    /// <summary>Loads "DejaVuSans.ttf" and "DejaVuSans-Bold.ttf" from a folder.</summary>
+    public RaylibUiFonts(string folder = DefaultFolder)
+    {
+        var codepoints = Codepoints();
+        (regular, ownsRegular) = Load(Path.Combine(folder, "DejaVuSans.ttf"), codepoints);
+        (bold, ownsBold) = Load(Path.Combine(folder, "DejaVuSans-Bold.ttf"), codepoints);
+    }
+
+    /// <summary>True when both faces came from their files (not the built-in stand-in).</summary>
+    public bool TrueType => ownsRegular && ownsBold;
+
+    /// <summary>The face for a style.</summary>
+    public Font For(UiFontStyle style) => style == UiFontStyle.Bold ? bold : regular;
+
+    /// <inheritdoc/>
+    public float Measure(string text, UiFontStyle style, float pixelSize) =>
+        Raylib_cs.Raylib.MeasureTextEx(For(style), text, pixelSize, Spacing(style, pixelSize)).X;
+
+    /// <summary>Extra pixels between glyphs: none for the TrueType faces, some for the narrow built-in font.</summary>
+    public float Spacing(UiFontStyle style, float pixelSize) =>
+        (style == UiFontStyle.Bold ? ownsBold : ownsRegular) ? 0f : pixelSize / 10f;
+
+    /// <inheritdoc/>
+    public void Dispose()
+    {
+        if (ownsRegular)
+        {
+            Raylib_cs.Raylib.UnloadFont(regular);
+        }
+
+        if (ownsBold)
+        {
+            Raylib_cs.Raylib.UnloadFont(bold);
+        }
+    }
+
+    private static (Font Font, bool Owned) Load(string path, int[] codepoints)
+    {
+        if (File.Exists(path))
+        {
+            var font = Raylib_cs.Raylib.LoadFontEx(path, AtlasSize, codepoints, codepoints.Length);
+            if (Raylib_cs.Raylib.IsFontValid(font) && font.GlyphCount > 0)
+            {
+                Raylib_cs.Raylib.GenTextureMipmaps(ref font.Texture);
+                Raylib_cs.Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+                return (font, true);
+            }
+
+            Log.Warn($"UI font {path} could not be read; the built-in font is used");
+        }
+        else
+        {
+            Log.Warn($"UI font {path} is missing; the built-in font is used");
+        }
+
+        return (Raylib_cs.Raylib.GetFontDefault(), false);
+    }
+
+    /// <summary>Printable ASCII, Latin-1 and the punctuation and symbols the game's texts use.</summary>
+    private static int[] Codepoints()
+    {
+        var list = new List<int>();
+        for (var c = 32; c < 127; c++)
+        {
+            list.Add(c);
+        }
+
+        for (var c = 160; c < 256; c++)
+        {
+            list.Add(c);
+        }
+
+        list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2190, 0x2192, 0x2713, 0x2715]);
+        return [.. list];
+    }
+}

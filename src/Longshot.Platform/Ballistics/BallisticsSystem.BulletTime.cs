@@ -1,0 +1,196 @@
+using System.Numerics;
+using Longshot.Platform.Core;
+using Longshot.Platform.Physics;
+using Longshot.Platform.Timing;
+
+namespace Longshot.Platform.Ballistics;
+
+public sealed partial class BallisticsSystem
+{
+    private readonly List<Vector3> predictedPath = new(1024);
+    private bool bulletTimeEnabled;
+    private Bullet? followed;
+    private float holdLeft;
+    private bool followedEnded;
+    private float savedTimeScale = 1f;
+    private float bulletTimeScale = 1f;
+
+    /// <summary>The camera that follows the bullet in bullet time; set in the scene.</summary>
+    public BulletTimeCamera? bulletTimeCamera;
+
+    /// <summary>Shots at targets nearer than this never start bullet time.</summary>
+    public float bulletTimeMinDistance = 15f;
+
+    /// <summary>Real seconds that a bullet-time flight is stretched to (unless the effect sets its own).</summary>
+    public float bulletTimeDuration = 2.5f;
+
+    /// <summary>Real seconds the camera lingers on the target after the strike.</summary>
+    public float bulletTimeHold = 1f;
+
+    /// <summary>The slowest time scale bullet time uses.</summary>
+    public float bulletTimeMinScale = 0.01f;
+
+    /// <summary>Tags of the colliders that a bullet-time shot must be going to strike; any collider when empty.</summary>
+    public List<string> bulletTimeTags = [];
+
+    /// <summary>Raised inside <see cref="Fire"/> when bullet time starts: the bullet, the struck target, the predicted path and its length.</summary>
+    public static event BulletTimeStartedHandler? BulletTimeStarted;
+
+    /// <summary>Raised in the per-frame phase when bullet time ends and the view and time scale are back.</summary>
+    public static event Action? BulletTimeEnded;
+
+    /// <summary>Whether the next shot may start bullet time; switching off does not stop a running one.</summary>
+    public bool BulletTimeEnabled
+    {
+        get => bulletTimeEnabled;
+        set => bulletTimeEnabled = value;
+    }
+
+    /// <summary>True from the start of a bullet time until its end event.</summary>
+    public bool IsBulletTimeRunning { get; private set; }
+
+    /// <summary>The path predicted for the followed bullet (empty outside bullet time).</summary>
+    public IReadOnlyList<Vector3> PredictedPath => predictedPath;
+
+    /// <summary>Switches bullet time for the coming shots on or off; with an index, also selects that camera effect. Any phase.</summary>
+    public void SetBulletTime(bool on, int effectIndex = -1)
+    {
+        bulletTimeEnabled = on;
+        if (effectIndex >= 0 && bulletTimeCamera.IsLive())
+        {
+            bulletTimeCamera.SelectEffect(effectIndex);
+        }
+    }
+
+    private void TryStartBulletTime(Bullet bullet, Transform? model)
+    {
+        if (!Predict(bullet, out var target, out var distance, out var seconds) || distance < bulletTimeMinDistance)
+        {
+            predictedPath.Clear();
+            return;
+        }
+
+        if (bulletTimeTags.Count > 0 && !bulletTimeTags.Contains(target.Owner.Tag))
+        {
+            predictedPath.Clear();
+            return;
+        }
+
+        IsBulletTimeRunning = true;
+        followed = bullet;
+        followedEnded = false;
+        bullet.IsFollowed = true;
+        if (model.IsLive())
+        {
+            bullet.Model = model;
+            model.Owner.SetActive(true);
+            PlaceModel(bullet);
+        }
+
+        var effect = bulletTimeCamera.IsLive() ? bulletTimeCamera.SelectedEffect : null;
+        var stretch = effect is { duration: > 0f } ? effect.duration : bulletTimeDuration;
+        savedTimeScale = Time.Scale;
+        bulletTimeScale = Math.Clamp(seconds / Math.Max(stretch, 0.01f), bulletTimeMinScale, 1f) * savedTimeScale;
+        Time.Scale = bulletTimeScale;
+        if (bulletTimeCamera.IsLive())
+        {
+            bulletTimeCamera.Begin(bullet, target, distance);
+        }
+
+        BulletTimeStarted?.Invoke(bullet, target, predictedPath, distance);
+    }
+
+    // Flies a copy of the bullet to its first strike, recording the path; false when it strikes nothing.
+    private bool Predict(Bullet bullet, out Transform target, out float distance, out float seconds)
+    {
+        predictedPath.Clear();
+        target = null!;
+        distance = 0f;
+        seconds = 0f;
+        var world = PhysicsWorld.For(Owner.Engine);
+        var k = bullet.Properties.DragFactor(airDensity);
+        var g = new Vector3(0f, -gravity, 0f);
+        var p = bullet.Position;
+        var v = bullet.Velocity;
+        predictedPath.Add(p);
+        while (seconds < maxLifetime && distance < maxDistance)
+        {
+            var next = p;
+            Trajectory.Step(ref next, ref v, Trajectory.MaxStep, k, g);
+            if (SegmentCast(world, p, next, bullet.Mask, out var hit))
+            {
+                predictedPath.Add(hit.Point);
+                distance += hit.Distance;
+                seconds += Trajectory.MaxStep * (hit.Distance / Math.Max(Vector3.Distance(p, next), 1e-6f));
+                target = hit.Collider.Transform;
+                return true;
+            }
+
+            distance += Vector3.Distance(p, next);
+            seconds += Trajectory.MaxStep;
+            p = next;
+            predictedPath.Add(p);
+        }
+
+        return false;
+    }
+
+    private void OnFollowedBulletEnded(bool struck)
+    {
+        followedEnded = true;
+        holdLeft = struck ? bulletTimeHold : 0f;
+        if (followed?.Model is { } model && model.IsLive())
+        {
+            model.Owner.SetActive(false);
+        }
+    }
+
+    private void UpdateBulletTime()
+    {
+        if (!IsBulletTimeRunning || !followedEnded)
+        {
+            return;
+        }
+
+        holdLeft -= Time.UnscaledDelta;
+        if (holdLeft <= 0f)
+        {
+            EndBulletTime();
+        }
+    }
+
+    private void EndBulletTime()
+    {
+        IsBulletTimeRunning = false;
+        if (followed is not null)
+        {
+            followed.IsFollowed = false;
+            if (followed.Model.IsLive())
+            {
+                followed.Model.Owner.SetActive(false);
+            }
+
+            followed.Model = null;
+            if (followedEnded)
+            {
+                spare.Push(followed);
+            }
+
+            followed = null;
+        }
+
+        // Someone else (the pause menu) may have set the time scale meanwhile; theirs stands.
+        if (MathF.Abs(Time.Scale - bulletTimeScale) < 1e-6f)
+        {
+            Time.Scale = savedTimeScale;
+        }
+
+        if (bulletTimeCamera.IsLive())
+        {
+            bulletTimeCamera.End();
+        }
+
+        predictedPath.Clear();
+        BulletTimeEnded?.Invoke();
+    }
+}

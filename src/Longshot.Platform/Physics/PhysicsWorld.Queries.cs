@@ -1,0 +1,163 @@
+using System.Numerics;
+
+namespace Longshot.Platform.Physics;
+
+public sealed partial class PhysicsWorld
+{
+    /// <summary>Any phase: the nearest collider on the mask layers along a ray.</summary>
+    public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, bool hitTriggers, out RaycastHit hit)
+    {
+        hit = default;
+        if (!Normalize(ref direction) || !(maxDistance > 0f))
+        {
+            return false;
+        }
+
+        var best = float.MaxValue;
+        for (var i = 0; i < colliders.Count; i++)
+        {
+            var collider = colliders[i];
+            if (!Accepts(collider, layerMask, hitTriggers))
+            {
+                continue;
+            }
+
+            var shape = collider.GetWorldShape();
+            var limit = MathF.Min(maxDistance, best);
+            if (!RayMeetsBounds(shape, origin, direction, limit))
+            {
+                continue;
+            }
+
+            if (Geometry.Raycast(shape, origin, direction, limit, out var distance, out var normal) && distance < best)
+            {
+                best = distance;
+                hit = new RaycastHit(collider, origin + (direction * distance), normal, distance);
+            }
+        }
+
+        return best != float.MaxValue;
+    }
+
+    /// <summary>Any phase: every collider on the mask layers along a ray, nearest first, into the buffer; returns the count.</summary>
+    public int RaycastAll(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, bool hitTriggers, RaycastHit[] results)
+    {
+        if (!Normalize(ref direction) || !(maxDistance > 0f))
+        {
+            return 0;
+        }
+
+        var count = 0;
+        for (var i = 0; i < colliders.Count && count < results.Length; i++)
+        {
+            var collider = colliders[i];
+            if (!Accepts(collider, layerMask, hitTriggers))
+            {
+                continue;
+            }
+
+            var shape = collider.GetWorldShape();
+            if (RayMeetsBounds(shape, origin, direction, maxDistance)
+                && Geometry.Raycast(shape, origin, direction, maxDistance, out var distance, out var normal))
+            {
+                results[count++] = new RaycastHit(collider, origin + (direction * distance), normal, distance);
+            }
+        }
+
+        // Insertion sort: few hits, no allocation.
+        for (var i = 1; i < count; i++)
+        {
+            var item = results[i];
+            var j = i - 1;
+            while (j >= 0 && results[j].Distance > item.Distance)
+            {
+                results[j + 1] = results[j];
+                j--;
+            }
+
+            results[j + 1] = item;
+        }
+
+        return count;
+    }
+
+    /// <summary>Any phase: the colliders on the mask layers that touch a sphere, into the buffer; returns the count.</summary>
+    public int OverlapSphere(Vector3 center, float radius, int layerMask, bool hitTriggers, Collider[] results)
+    {
+        var query = new WorldShape(ShapeKind.Sphere, center, center, MathF.Max(radius, 0f));
+        query.GetBounds(out var qMin, out var qMax);
+        var count = 0;
+        for (var i = 0; i < colliders.Count && count < results.Length; i++)
+        {
+            var collider = colliders[i];
+            if (!Accepts(collider, layerMask, hitTriggers))
+            {
+                continue;
+            }
+
+            var shape = collider.GetWorldShape();
+            shape.GetBounds(out var min, out var max);
+            if (BoundsOverlap(qMin, qMax, min, max) && Geometry.Overlaps(query, shape))
+            {
+                results[count++] = collider;
+            }
+        }
+
+        return count;
+    }
+
+    private static bool Accepts(Collider collider, int layerMask, bool hitTriggers) =>
+        (hitTriggers || !collider.IsTrigger) && Layers.Contains(layerMask, collider.Layer);
+
+    private static bool Normalize(ref Vector3 direction)
+    {
+        var length = direction.Length();
+        if (!(length > 1e-9f) || float.IsInfinity(length))
+        {
+            return false;
+        }
+
+        direction /= length;
+        return true;
+    }
+
+    private static bool BoundsOverlap(Vector3 aMin, Vector3 aMax, Vector3 bMin, Vector3 bMax) =>
+        aMin.X <= bMax.X && aMax.X >= bMin.X && aMin.Y <= bMax.Y && aMax.Y >= bMin.Y && aMin.Z <= bMax.Z && aMax.Z >= bMin.Z;
+
+    private static bool RayMeetsBounds(in WorldShape shape, Vector3 origin, Vector3 direction, float maxDistance)
+    {
+        shape.GetBounds(out var min, out var max);
+        var tMin = 0f;
+        var tMax = maxDistance;
+        for (var axis = 0; axis < 3; axis++)
+        {
+            var o = origin[axis];
+            var d = direction[axis];
+            if (MathF.Abs(d) < 1e-9f)
+            {
+                if (o < min[axis] || o > max[axis])
+                {
+                    return false;
+                }
+
+                continue;
+            }
+
+            var t1 = (min[axis] - o) / d;
+            var t2 = (max[axis] - o) / d;
+            if (t1 > t2)
+            {
+                (t1, t2) = (t2, t1);
+            }
+
+            tMin = MathF.Max(tMin, t1);
+            tMax = MathF.Min(tMax, t2);
+            if (tMin > tMax)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+}

@@ -1,0 +1,11 @@
+using System.Runtime.CompilerServices;
+using Longshot.Platform.Core;
+
+namespace Longshot.Platform.Tests;
+
+internal static class PlatformStatics
+{
+    // Static events and instances of the platform's packages must not leak from one host into the next.
+    [ModuleInitializer]
+    internal static void Register() => StaticInstances.Register(typeof(Engine).Assembly);
+}
