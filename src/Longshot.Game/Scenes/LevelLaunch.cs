@@ -17,7 +17,7 @@ public static class LevelLaunch
     /// </summary>
     public static string? Prepare(Engine engine, int theme, int level, int? rifle = null)
     {
-        var scene = SceneCatalog.ThemeScene(theme);
+        var scene = SceneCatalog.PlayableThemeScene(theme);
         if (scene is null || !engine.Scenes.Has(scene))
         {
             Log.Error($"Theme {theme} has no scene to play.");

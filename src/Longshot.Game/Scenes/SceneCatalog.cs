@@ -24,6 +24,8 @@ public static class SceneCatalog
     public static void RegisterAll(SceneManager scenes)
     {
         scenes.Register(MainMenu, MainMenuScene.Build);
+        scenes.Register(DesertTheme.Name, DesertTheme.Build);
+        scenes.Register(IndustrialTheme.Name, IndustrialTheme.Build);
         scenes.Register(LineupScene.Name, LineupScene.Build);
         scenes.Register(CityScene.Name, CityScene.Build);
     }
@@ -36,4 +38,10 @@ public static class SceneCatalog
         2 => Res.THEME_3_SCENE,
         _ => null,
     };
+
+    /// <summary>
+    /// The scene of a theme whose levels can be played (its scene holds the levels, the rigs and the
+    /// level's components); null for a theme whose scene is still only its set.
+    /// </summary>
+    public static string? PlayableThemeScene(int theme) => theme == 0 ? CityScene.Name : null;
 }

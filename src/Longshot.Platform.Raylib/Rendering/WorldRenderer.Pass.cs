@@ -35,16 +35,10 @@ public sealed partial class WorldRenderer
         var lightCount = PickLights(pos, frustum);
         _shader.SetPass(lighting, M(pos), M(lighting.SunDirection), _lightScratch.AsSpan(0, lightCount));
 
-        var diag = Environment.GetEnvironmentVariable("LS_DIAG") ?? "";
-        if (diag.Contains('L')) lightCount = 0;
-        if (diag.Contains('S')) RL.BeginScissorMode(0, 0, 64, 64);
-        _shader.SetPass(lighting, M(pos), M(lighting.SunDirection), _lightScratch.AsSpan(0, lightCount));
         // Nearest first, so the depth test rejects hidden pixels before they are shaded.
         _visible.Clear();
         foreach (var d in _drawers)
         {
-            if (diag.Contains('B') && d.IsBatch) continue;
-            if (diag.Contains('D') && !d.IsBatch) continue;
             var mesh = d.Mesh;
             if (mesh is null)
             {

@@ -56,10 +56,10 @@ public sealed class LevelRun
             throw new UsageException("--level starts its theme's scene; leave out --scene");
         }
 
-        var scene = SceneCatalog.ThemeScene(choice.Theme);
+        var scene = SceneCatalog.PlayableThemeScene(choice.Theme);
         if (scene is null || !hasScene(scene))
         {
-            throw new UsageException($"theme {choice.Theme} has no scene yet (\"{scene}\")");
+            throw new UsageException($"theme {choice.Theme} has no scene to play yet (\"{SceneCatalog.ThemeScene(choice.Theme)}\")");
         }
 
         return new LevelRun(choice.Theme, choice.Level, options.Rifle, options.Autoplay, scene);

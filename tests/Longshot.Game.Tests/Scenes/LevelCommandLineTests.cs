@@ -30,7 +30,7 @@ public sealed class LevelCommandLineTests : IDisposable
     {
         var (_, _, errors) = Run(["--level", "1:0", "--headless", "--data-dir", folder]);
 
-        Assert.Contains("theme 1 has no scene yet (\"Desert Env\")", errors);
+        Assert.Contains("theme 1 has no scene to play yet (\"Desert Env\")", errors);
     }
 
     [Fact]

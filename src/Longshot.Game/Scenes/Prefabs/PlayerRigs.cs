@@ -35,7 +35,7 @@ public static class PlayerRigs
         cam.IsMain = true;
         cam.FieldOfView = 60f;
         cam.Near = 0.05f;
-        Rifles.Create(rifle, RifleName, eye.Transform, new Vector3(0.16f, -0.17f, 0.3f), new Vector3(1.5f, -1.5f, 0));
+        Rifles.Create(rifle, RifleName, eye.Transform, new Vector3(0.22f, -0.25f, 0.5f), new Vector3(1f, -2.5f, 0));
 
         var scope = Parts.Node(ScopeCameraName, eye.Transform, Vector3.Zero).AddComponent<SceneCamera>();
         scope.FieldOfView = 8f;

@@ -43,10 +43,14 @@ public static partial class CityTheme
         const float z = Pitch;
         const float height = 9f;
         const float half = 130f;
-        Parts.Static("Overpass Deck", t, new Vector3(half * 2f, 1.2f, 11f), Deck, new Vector3(0, height, z));
         ThemeKit.RoadSegment(t, new Vector2(-half, z), new Vector2(half, z), 10f, height + 0.62f);
-        Parts.Static("Overpass Rail", t, new Vector3(half * 2f, 1.1f, 0.3f), Deck, new Vector3(0, height + 1.15f, z - 5.4f));
-        Parts.Static("Overpass Rail", t, new Vector3(half * 2f, 1.1f, 0.3f), Deck, new Vector3(0, height + 1.15f, z + 5.4f));
+        const float span = 26f;
+        for (var x = -half + span * 0.5f; x < half; x += span)
+        {
+            Parts.Static("Overpass Deck", t, new Vector3(span, 1.2f, 11f), Deck, new Vector3(x, height, z));
+            Parts.Static("Overpass Rail", t, new Vector3(span, 1.1f, 0.3f), Deck, new Vector3(x, height + 1.15f, z - 5.4f));
+            Parts.Static("Overpass Rail", t, new Vector3(span, 1.1f, 0.3f), Deck, new Vector3(x, height + 1.15f, z + 5.4f));
+        }
         for (var x = -half + 10f; x <= half - 10f; x += 24f)
         {
             Parts.Static("Overpass Pillar", t, new Vector3(1.6f, height - 0.6f, 3.2f), Deck, new Vector3(x, (height - 0.6f) * 0.5f, z));

@@ -51,7 +51,8 @@ public static partial class CityTheme
         var scenery = new SceneObject("City");
         var t = scenery.Transform;
         var rng = ThemeKit.Seeded(7);
-        Ground(t);
+        // Streets and blocks cover the grid; the ground only fills the land beyond it, so no pixel is drawn twice.
+        ThemeKit.Ground(t, 880f, SurfaceMaterial.Get(Colors.Hex(0x6A6C70), texture: ProceduralTexture.Concrete, textureScale: 10f), Blocks * Pitch);
         Streets(t);
         for (var bx = -Blocks; bx < Blocks; bx++)
         {
@@ -71,19 +72,6 @@ public static partial class CityTheme
         Overpass(t, rng);
         Skyline(t, rng);
         StaticBatcher.Bake(scenery, viewpoint);
-    }
-
-    // Streets and blocks cover the grid; the ground only fills the land beyond it, so no pixel is drawn twice.
-    static void Ground(Transform t)
-    {
-        var inner = Blocks * Pitch + RoadWidth * 0.5f;
-        const float outer = 450f;
-        var band = outer - inner;
-        var ground = SurfaceMaterial.Get(Colors.Hex(0x6A6C70), texture: ProceduralTexture.Concrete, textureScale: 10f);
-        Parts.Static("Ground", t, ShapeKey.Plane(outer * 2, band), ground, new Vector3(0, 0, inner + band * 0.5f));
-        Parts.Static("Ground", t, ShapeKey.Plane(outer * 2, band), ground, new Vector3(0, 0, -inner - band * 0.5f));
-        Parts.Static("Ground", t, ShapeKey.Plane(band, inner * 2), ground, new Vector3(inner + band * 0.5f, 0, 0));
-        Parts.Static("Ground", t, ShapeKey.Plane(band, inner * 2), ground, new Vector3(-inner - band * 0.5f, 0, 0));
     }
 
     static void Streets(Transform t)
