@@ -56,6 +56,17 @@ public static class Cast
         return person;
     }
 
+    /// <summary>Stage direction: the walker stops for <paramref name="seconds"/> whenever it reaches waypoint <paramref name="waypoint"/>.</summary>
+    public static SceneObject PausesAt(this SceneObject walker, int waypoint, float seconds)
+    {
+        if (walker.GetComponent<PathFollower>() is { } follower)
+        {
+            follower.OnWaypoint(waypoint, () => follower.Pause(seconds));
+        }
+
+        return walker;
+    }
+
     /// <summary>A walking route through world points, under the level's root.</summary>
     public static WaypointPath Route(string name, Transform parent, params Vector3[] points)
     {

@@ -26,9 +26,9 @@ internal static class OverpassLevel
         Cast.Enemy("Enemy 4", at, new(22f, Deck, 52f), 90f, east, variant: 4).AddComponent<EnemyDeathByAnim>();
         Cast.Enemy("Enemy 5", at, new(4f, Deck, 58f), 90f, west, variant: 5).AddComponent<EnemyFlyingDeath>();
 
-        // A commuter in a coat walks the far lane; shooting her ends the mission.
-        var lane = Cast.Route("Commuter Walk", at, new(-6f, Deck, 59.5f), new(30f, Deck, 59.5f));
-        Cast.Civilian("Commuter", at, new(-6f, Deck, 59.5f), 90f, lane, variant: 3, role: FigureRole.Civilian).AddComponent<WalkEnemyDeath>();
+        // A commuter walks the far lane and stops halfway to look at the traffic; shooting her ends the mission.
+        var lane = Cast.Route("Commuter Walk", at, new(-6f, Deck, 59.5f), new(12f, Deck, 59.5f), new(30f, Deck, 59.5f));
+        Cast.Civilian("Commuter", at, new(-6f, Deck, 59.5f), 90f, lane, variant: 3, role: FigureRole.Civilian).PausesAt(1, 2.5f).AddComponent<WalkEnemyDeath>();
 
         return new CityLevel(
             level,

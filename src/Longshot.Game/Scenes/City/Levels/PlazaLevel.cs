@@ -22,7 +22,8 @@ internal static class PlazaLevel
         var kiosk = Cast.Route("Kiosk Round", at, Pavement(38f, 20f), Pavement(38f, 8f));
         Cast.Enemy("Enemy 2", at, Pavement(18f, 14f), 90f, south, variant: 1).AddComponent<EnemyDeathByAnim>();
         Cast.Enemy("Enemy 3", at, Pavement(21f, 21f), 90f, fountain, variant: 2).AddComponent<EnemyCrouchDeath>();
-        Cast.Enemy("Enemy 1", at, Pavement(38f, 20f), 180f, kiosk, 1.1f, variant: 3).AddComponent<EnemyDeathByAnim>();
+        // The leader stops at the kiosk's corner each time he gets there and looks about.
+        Cast.Enemy("Enemy 1", at, Pavement(38f, 20f), 180f, kiosk, 1.1f, variant: 3).PausesAt(1, 3f).AddComponent<EnemyDeathByAnim>();
 
         return new CityLevel(
             level,
