@@ -13,8 +13,8 @@ internal static class CrossroadsLevel
         var level = LevelRoot(levels, 2);
         var at = level.Transform;
 
-        // The sniper is on a low roof north-west of the crossing, looking south-east down the street.
-        var spawn = SpawnAt(level, new(-20f, 16f, 40f), 150f);
+        // The sniper is on the overpass above the street, looking south down it to the crossing.
+        var spawn = SpawnAt(level, new(0f, 9.62f, 51.5f), 180f);
 
         // Two lookouts cross and recross the junction; the third walks the kerb towards the sniper.
         var across = Cast.Route("Across", at, Road(-5f, -3f), Road(5f, -3f));
@@ -31,6 +31,6 @@ internal static class CrossroadsLevel
             "Lookouts are clearing the crossing for a deal. You have 45 seconds before the buyers arrive. Drop all three.",
             TimeLimit: 45f,
             new LevelRewards(Kill: 150, HeadShot: 70, Time: 60),
-            LookDown: 12f);
+            LookDown: 11f);
     }
 }

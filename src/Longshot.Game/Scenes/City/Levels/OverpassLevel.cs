@@ -17,13 +17,13 @@ internal static class OverpassLevel
         var level = LevelRoot(levels, 1);
         var at = level.Transform;
 
-        // The sniper is on a roof south-west of the overpass, looking north-east along it.
-        var spawn = SpawnAt(level, new(-30f, 28f, 18f), 52f);
+        // The sniper lies at the east end of the overpass deck, looking west along the road.
+        var spawn = SpawnAt(level, new(72f, Deck, 57f), 270f);
 
-        // The guards walk up and down beside the truck.
-        var east = Cast.Route("Truck Guard", at, new(22f, Deck, 52f), new(38f, Deck, 52f));
+        // One guard walks between the parked truck and the sniper, one paces the far ramp.
+        var east = Cast.Route("Truck Guard", at, new(40f, Deck, 53f), new(50f, Deck, 53f));
         var west = Cast.Route("Ramp Guard", at, new(4f, Deck, 58f), new(16f, Deck, 58f));
-        Cast.Enemy("Enemy 4", at, new(22f, Deck, 52f), 90f, east, variant: 4).AddComponent<EnemyDeathByAnim>();
+        Cast.Enemy("Enemy 4", at, new(40f, Deck, 53f), 90f, east, variant: 4).AddComponent<EnemyDeathByAnim>();
         Cast.Enemy("Enemy 5", at, new(4f, Deck, 58f), 90f, west, variant: 5).AddComponent<EnemyFlyingDeath>();
 
         // A commuter walks the far lane and stops halfway to look at the traffic; shooting her ends the mission.
@@ -34,9 +34,9 @@ internal static class OverpassLevel
             level,
             spawn,
             "THE OVERPASS",
-            "A courier's truck has stopped on the overpass. Two guards watch it. A commuter is walking home on the far lane: keep her out of it.",
+            "A courier's truck has stopped on the overpass. Two guards watch it from the deck. A commuter is walking home on the far lane: keep her out of it.",
             TimeLimit: 0f,
             new LevelRewards(Kill: 120, HeadShot: 60, Time: 30),
-            LookDown: 14f);
+            LookDown: 2f);
     }
 }
