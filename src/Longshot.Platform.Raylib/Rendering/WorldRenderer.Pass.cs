@@ -11,7 +11,7 @@ public sealed partial class WorldRenderer
     // Meshes are wound for the mirrored space, so ordinary back-face culling keeps working.
     static readonly Matrix4x4 Mirror = Matrix4x4.CreateScale(1f, 1f, -1f);
 
-    static readonly Comparison<(float Distance, MeshDrawer Drawer)> NearestFirst = (a, b) => a.Distance.CompareTo(b.Distance);
+    static readonly NearestFirstOrder NearestFirst = new();
 
     readonly List<(float Distance, MeshDrawer Drawer)> _visible = [];
 
@@ -77,6 +77,11 @@ public sealed partial class WorldRenderer
         draws++;
 
         RL.EndMode3D();
+    }
+
+    sealed class NearestFirstOrder : IComparer<(float Distance, MeshDrawer Drawer)>
+    {
+        public int Compare((float Distance, MeshDrawer Drawer) a, (float Distance, MeshDrawer Drawer) b) => a.Distance.CompareTo(b.Distance);
     }
 
     unsafe void SetMaterial(ProceduralTexture texture, Vector4 color)

@@ -44,6 +44,7 @@ public static class PlayerRigs
 
         var body = Figures.Create(FigureRole.Enemy, BodyName, root.Transform, new Vector3(0, 0, -0.4f), 0f, rifle, hostile: false);
         body.Tag = "Player";
+        body.FindDeepChild(Figures.HeadName)!.Tag = "Player";
         body.SetActive(false);
         var death = Parts.Node(DeathCameraName, root.Transform, new Vector3(2.2f, 2.4f, 1.8f));
         death.Transform.LookAt(death.Transform.Position + new Vector3(-2.2f, -2.2f, -2.2f));
