@@ -46,7 +46,10 @@ public sealed class WindowFrameSystem : IFrameSystem, IDisposable
         Device.ScreenWidth = width;
         Device.ScreenHeight = height;
         Rl.BeginDrawing();
-        Backdrop.Draw(width, height);
+        if (!layers.Exists(l => l.CoversScreen))
+        {
+            Backdrop.Draw(width, height);
+        }
         foreach (var layer in layers)
         {
             try

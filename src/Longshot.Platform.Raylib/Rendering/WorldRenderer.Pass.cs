@@ -11,7 +11,7 @@ public sealed partial class WorldRenderer
     // Meshes are wound for the mirrored space, so ordinary back-face culling keeps working.
     static readonly Matrix4x4 Mirror = Matrix4x4.CreateScale(1f, 1f, -1f);
 
-    static readonly Comparison<(float Distance, MeshDrawer Drawer)> NearestFirst = (a, b) => a.Distance.CompareTo(b.Distance);
+    static readonly NearestFirstOrder NearestFirst = new();
 
     readonly List<(float Distance, MeshDrawer Drawer)> _visible = [];
 
@@ -35,16 +35,10 @@ public sealed partial class WorldRenderer
         var lightCount = PickLights(pos, frustum);
         _shader.SetPass(lighting, M(pos), M(lighting.SunDirection), _lightScratch.AsSpan(0, lightCount));
 
-        var diag = Environment.GetEnvironmentVariable("LS_DIAG") ?? "";
-        if (diag.Contains('L')) lightCount = 0;
-        if (diag.Contains('S')) RL.BeginScissorMode(0, 0, 64, 64);
-        _shader.SetPass(lighting, M(pos), M(lighting.SunDirection), _lightScratch.AsSpan(0, lightCount));
         // Nearest first, so the depth test rejects hidden pixels before they are shaded.
         _visible.Clear();
         foreach (var d in _drawers)
         {
-            if (diag.Contains('B') && d.IsBatch) continue;
-            if (diag.Contains('D') && !d.IsBatch) continue;
             var mesh = d.Mesh;
             if (mesh is null)
             {
@@ -83,6 +77,11 @@ public sealed partial class WorldRenderer
         draws++;
 
         RL.EndMode3D();
+    }
+
+    sealed class NearestFirstOrder : IComparer<(float Distance, MeshDrawer Drawer)>
+    {
+        public int Compare((float Distance, MeshDrawer Drawer) a, (float Distance, MeshDrawer Drawer) b) => a.Distance.CompareTo(b.Distance);
     }
 
     unsafe void SetMaterial(ProceduralTexture texture, Vector4 color)

@@ -15,7 +15,6 @@ namespace Longshot.Platform.Raylib.Rendering;
 public sealed partial class WorldRenderer : IDrawLayer, IDisposable
 {
     static readonly LightingSettings DefaultLighting = new();
-    static readonly System.Diagnostics.Stopwatch s_sw = System.Diagnostics.Stopwatch.StartNew();
 
     readonly Engine _engine;
     readonly LitShader _shader;
@@ -53,6 +52,16 @@ public sealed partial class WorldRenderer : IDrawLayer, IDisposable
     /// <summary>The texture a render target was last drawn into, for user-interface images; false before its first frame.</summary>
     public bool TryGetTargetTexture(RenderTarget target, out Texture2D texture) => _gpu.TryGetTarget(target, out texture);
 
+    /// <summary>True while a main camera is active: the world's sky and ground then paint the whole screen.</summary>
+    public bool CoversScreen
+    {
+        get
+        {
+            _engine.Objects.CollectActive(_cameras);
+            return SceneCamera.FindMain(_cameras) is not null;
+        }
+    }
+
     /// <summary>Draws the world; the window's render phase calls it between begin and end of drawing.</summary>
     public void Draw(Engine engine, int width, int height)
     {
@@ -83,10 +92,11 @@ public sealed partial class WorldRenderer : IDrawLayer, IDisposable
         }
         if (SceneCamera.FindMain(_cameras) is { } main)
         {
+            // The backdrop was skipped for this layer, so clear colour and depth here.
+            RL.ClearBackground(ToColor(lighting.FogColor));
             DrawPass(main, lighting, width, height, ref draws, ref vertices);
         }
         LastFrameCounts = (draws, vertices);
-        if (Environment.GetEnvironmentVariable("LS_DIAG") is not null && _engine.Clock.FrameCount % 60 == 0) { Console.WriteLine($"draws={draws} verts={vertices} drawers={_drawers.Count} lights={_pointLights.Count} ms={s_sw.Elapsed.TotalMilliseconds / 60:F2}"); s_sw.Restart(); }
     }
 
     /// <inheritdoc/>

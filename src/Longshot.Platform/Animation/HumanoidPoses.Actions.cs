@@ -21,6 +21,21 @@ public static partial class HumanoidPoses
         p.Offset = new Vector3(0, -0.04f, -kick * 0.03f);
     }
 
+    // Firing: a lower, forward-leaning stance, the rifle kicking back with every shot.
+    static void Shooting(HumanoidPose p, float t)
+    {
+        var kick = Kick(t, 0.5f);
+        Aim(p, t, kick);
+        var spine = p[HumanoidBone.Spine];
+        p[HumanoidBone.Spine] = spine + new Vector3(12f, 0, 0);
+        Set(p, HumanoidBone.ThighLeft, -35f, 0, -10);
+        Set(p, HumanoidBone.ThighRight, 15f, 0, 10);
+        Set(p, HumanoidBone.ShinLeft, 40f);
+        Set(p, HumanoidBone.ShinRight, 30f);
+        Set(p, HumanoidBone.Head, 14f, 22f);
+        p.Offset = new Vector3(0, -0.14f, -kick * 0.05f);
+    }
+
     // Hands up, knees weak, trembling.
     static void Fear(HumanoidPose p, float t)
     {

@@ -65,7 +65,7 @@ public static partial class HumanoidPoses
             case "SitDeath": SitDeath(p, t); break;
             case "FlyingDeath": FlyingDeath(p, t); break;
             case "Aim": Aim(p, t, 0f); break;
-            case "Shooting": Aim(p, t, Kick(t, 0.5f)); break;
+            case "Shooting": Shooting(p, t); break;
             case "Fear": Fear(p, t); break;
             case "Talk": Talk(p, t); break;
             case "Talking": Talking(p, t); break;

@@ -12,7 +12,7 @@ namespace Longshot.Platform.Rendering;
 public static class StaticBatcher
 {
     /// <summary>Edge of the square area cells in metres; smaller cells cull better, larger ones draw less often.</summary>
-    public const float CellSize = 50f;
+    public const float CellSize = 36f;
 
     /// <summary>Parts smaller than this radius in metres go into detail batches, which are not drawn far away.</summary>
     public const float DetailRadius = 2.5f;

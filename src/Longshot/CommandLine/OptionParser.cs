@@ -1,4 +1,6 @@
 using System.Globalization;
+using Longshot.Game.Scenes;
+using Longshot.Game.Scenes.Autoplay;
 using Longshot.Platform.Logging;
 
 namespace Longshot.CommandLine;
@@ -23,6 +25,9 @@ public static class OptionParser
         new("--screenshot", "PATH", "Write a PNG of the last frame to PATH (window only).", (o, v) => o with { ScreenshotPath = v }),
         new("--log-level", "LEVEL", "Developer log: all, warnings, errors or off (default all).", (o, v) => o with { LogLevel = Level(v) }),
         new("--print-save", null, "Print the save file's keys and values, then exit.", (o, _) => o with { PrintSave = true }),
+        new("--level", "T:L", "Start theme T at level L (both from 0), as the level selection would.", (o, v) => o with { Level = LevelChoice(v) }),
+        new("--rifle", "N", "Play with rifle N (0 to 6) instead of the one selected in the save.", (o, v) => o with { Rifle = Rifle(v) }),
+        new("--autoplay", "MODE", "Play the --level by itself: win, miss, civilian or idle; prints won or failed.", (o, v) => o with { Autoplay = Mode(v) }),
     ];
 
     /// <summary>Parses the arguments; throws <see cref="UsageException"/> on an unknown or malformed flag.</summary>
@@ -101,6 +106,31 @@ public static class OptionParser
         double.TryParse(v, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var n) && n > 0 && double.IsFinite(n)
             ? n
             : throw new UsageException($"{flag} needs a positive number of seconds, not '{v}'");
+
+    private static (int Theme, int Level) LevelChoice(string v)
+    {
+        var parts = v.Split(':');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var theme)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var level)
+            && theme < SceneCatalog.ThemeCount
+            && level < SceneCatalog.LevelsPerTheme)
+        {
+            return (theme, level);
+        }
+
+        throw new UsageException($"--level needs THEME:LEVEL with a theme from 0 to {SceneCatalog.ThemeCount - 1} and a level from 0 to {SceneCatalog.LevelsPerTheme - 1}, not '{v}'");
+    }
+
+    private static int Rifle(string v) =>
+        int.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n < SceneCatalog.RifleCount
+            ? n
+            : throw new UsageException($"--rifle needs a rifle number from 0 to {SceneCatalog.RifleCount - 1}, not '{v}'");
+
+    private static AutoplayMode Mode(string v) =>
+        AutoplayModes.TryParse(v, out var mode)
+            ? mode
+            : throw new UsageException($"--autoplay must be win, miss, civilian or idle, not '{v}'");
 
     private static LogLevel Level(string v) => v.ToLowerInvariant() switch
     {

@@ -1,3 +1,4 @@
+using Longshot.Game.Scenes.Autoplay;
 using Longshot.Platform.Logging;
 
 namespace Longshot.CommandLine;
@@ -26,4 +27,10 @@ public sealed record Options
     public LogLevel LogLevel { get; init; } = LogLevel.All;
 
     public bool PrintSave { get; init; }
+
+    public (int Theme, int Level)? Level { get; init; }
+
+    public int? Rifle { get; init; }
+
+    public AutoplayMode? Autoplay { get; init; }
 }

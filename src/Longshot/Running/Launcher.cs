@@ -55,7 +55,20 @@ public static class Launcher
         Log.OpenFile(Path.Combine(DataFolder.Path, LogFileName));
         Preferences.Open(options.DataDir is null ? null : Path.Combine(DataFolder.Path, Preferences.FileName));
 
-        if (!KnowsScene(options.Scene))
+        LevelRun? level;
+        try
+        {
+            level = LevelRun.From(options, KnowsScene);
+        }
+        catch (UsageException ex)
+        {
+            Console.Error.WriteLine($"Longshot: {ex.Message}");
+            Console.Error.WriteLine();
+            Console.Error.WriteLine(OptionParser.Usage());
+            return 2;
+        }
+
+        if (level is null && !KnowsScene(options.Scene))
         {
             Console.Error.WriteLine($"Longshot: no scene named '{options.Scene}'");
             Console.Error.WriteLine();
@@ -65,7 +78,7 @@ public static class Launcher
 
         var host = new HostOptions
         {
-            Scene = options.Scene,
+            Scene = level?.Scene ?? options.Scene,
             Frames = options.Frames,
             Seconds = options.Seconds,
             ScreenshotPath = options.ScreenshotPath,
@@ -78,12 +91,12 @@ public static class Launcher
                 Log.Warn("--screenshot needs a window; no screenshot is written in a headless run.");
             }
 
-            return HeadlessRun.Run(host, GameSetup.Configure);
+            return level is null ? HeadlessRun.Run(host, GameSetup.Configure) : level.ExitStatus(HeadlessRun.Run(host, level.Setup, level.Input));
         }
 
-        var window = new WindowHost(host);
+        var window = new WindowHost(host) { InputOverride = level?.Input };
         window.Ready += DesktopLayers.Add;
-        return window.Run(GameSetup.Configure);
+        return level is null ? window.Run(GameSetup.Configure) : level.ExitStatus(window.Run(level.Setup));
     }
 
     private static bool KnowsScene(string name)

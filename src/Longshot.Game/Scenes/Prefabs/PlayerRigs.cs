@@ -35,7 +35,7 @@ public static class PlayerRigs
         cam.IsMain = true;
         cam.FieldOfView = 60f;
         cam.Near = 0.05f;
-        Rifles.Create(rifle, RifleName, eye.Transform, new Vector3(0.16f, -0.17f, 0.3f), new Vector3(1.5f, -1.5f, 0));
+        Rifles.Create(rifle, RifleName, eye.Transform, new Vector3(0.22f, -0.25f, 0.5f), new Vector3(1f, -2.5f, 0));
 
         var scope = Parts.Node(ScopeCameraName, eye.Transform, Vector3.Zero).AddComponent<SceneCamera>();
         scope.FieldOfView = 8f;
@@ -44,6 +44,7 @@ public static class PlayerRigs
 
         var body = Figures.Create(FigureRole.Enemy, BodyName, root.Transform, new Vector3(0, 0, -0.4f), 0f, rifle, hostile: false);
         body.Tag = "Player";
+        body.FindDeepChild(Figures.HeadName)!.Tag = "Player";
         body.SetActive(false);
         var death = Parts.Node(DeathCameraName, root.Transform, new Vector3(2.2f, 2.4f, 1.8f));
         death.Transform.LookAt(death.Transform.Position + new Vector3(-2.2f, -2.2f, -2.2f));

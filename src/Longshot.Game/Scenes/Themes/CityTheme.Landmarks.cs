@@ -43,10 +43,14 @@ public static partial class CityTheme
         const float z = Pitch;
         const float height = 9f;
         const float half = 130f;
-        Parts.Static("Overpass Deck", t, new Vector3(half * 2f, 1.2f, 11f), Deck, new Vector3(0, height, z));
         ThemeKit.RoadSegment(t, new Vector2(-half, z), new Vector2(half, z), 10f, height + 0.62f);
-        Parts.Static("Overpass Rail", t, new Vector3(half * 2f, 1.1f, 0.3f), Deck, new Vector3(0, height + 1.15f, z - 5.4f));
-        Parts.Static("Overpass Rail", t, new Vector3(half * 2f, 1.1f, 0.3f), Deck, new Vector3(0, height + 1.15f, z + 5.4f));
+        const float span = 26f;
+        for (var x = -half + span * 0.5f; x < half; x += span)
+        {
+            Parts.Static("Overpass Deck", t, new Vector3(span, 1.2f, 11f), Deck, new Vector3(x, height, z));
+            Parts.Static("Overpass Rail", t, new Vector3(span, 1.1f, 0.3f), Deck, new Vector3(x, height + 1.15f, z - 5.4f));
+            Parts.Static("Overpass Rail", t, new Vector3(span, 1.1f, 0.3f), Deck, new Vector3(x, height + 1.15f, z + 5.4f));
+        }
         for (var x = -half + 10f; x <= half - 10f; x += 24f)
         {
             Parts.Static("Overpass Pillar", t, new Vector3(1.6f, height - 0.6f, 3.2f), Deck, new Vector3(x, (height - 0.6f) * 0.5f, z));
@@ -59,11 +63,11 @@ public static partial class CityTheme
     // Towers beyond the streets, so the city does not end at the fog.
     static void Skyline(Transform t, Random rng)
     {
-        var ring = Blocks * Pitch + 40f;
+        var ring = Blocks * Pitch + 25f;
         for (var i = 0; i < 44; i++)
         {
             var a = i * MathF.Tau / 44f + rng.Range(-0.05f, 0.05f);
-            var r = ring + rng.Range(0f, 80f);
+            var r = ring + rng.Range(0f, 50f);
             var size = new Vector3(rng.Range(18f, 34f), rng.Range(40f, 120f), rng.Range(18f, 34f));
             var facade = SurfaceMaterial.Get(Colors.Hex(rng.Pick(Facades)), texture: ProceduralTexture.WindowGrid, textureScale: 12f);
             Parts.Static("Skyline Tower", t, size, facade, new Vector3(MathF.Cos(a) * r, size.Y * 0.5f, MathF.Sin(a) * r), a * 180f / MathF.PI);

@@ -21,8 +21,20 @@ public static partial class CityTheme
     static readonly uint[] Facades = [0x7D8794, 0x9A8C7C, 0x6F7A88, 0x8E96A0, 0xA39482, 0x5E6A78, 0xB0A8A0, 0x7A6E66];
     static readonly uint[] CarColors = [0x2F6DB5, 0xB8322C, 0xD8D8D8, 0x2A2A2E, 0x3F7F4A, 0xC9A23A, 0x6A6E78, 0x7A2E5A];
 
-    /// <summary>Fills the scene; runs inside the scene load.</summary>
+    /// <summary>Fills the scene with the set and a rig at the first sniping position; runs inside the scene load.</summary>
     public static void Build()
+    {
+        // Rooftop of the block south-west of the plaza, looking over the plaza's corner.
+        var first = new Vector3(-14f, 31.5f, -16f);
+        BuildSet(first);
+        ThemeKit.Positions((first, 40f, 22f), (new Vector3(-20f, 16f, 40f), 140f, 18f));
+    }
+
+    /// <summary>
+    /// The set alone: lighting and scenery, baked for a view from <paramref name="viewpoint"/>.
+    /// Theme scene builders call it inside the scene load and add the levels and rigs themselves.
+    /// </summary>
+    public static void BuildSet(Vector3 viewpoint)
     {
         ThemeKit.Light(new LightingSettings
         {
@@ -30,7 +42,7 @@ public static partial class CityTheme
             SkyHorizon = Colors.Hex(0x2A2F5A),
             FogColor = Colors.Hex(0x1C2244),
             FogStart = 60f,
-            FogEnd = 420f,
+            FogEnd = 360f,
             SunDirection = Vector3.Normalize(new Vector3(-0.35f, -1f, 0.5f)),
             SunColor = new Vector3(0.22f, 0.26f, 0.42f),
             AmbientSky = new Vector3(0.2f, 0.23f, 0.36f),
@@ -39,7 +51,8 @@ public static partial class CityTheme
         var scenery = new SceneObject("City");
         var t = scenery.Transform;
         var rng = ThemeKit.Seeded(7);
-        Ground(t);
+        // Streets and blocks cover the grid; the ground only fills the land beyond it, so no pixel is drawn twice.
+        ThemeKit.Ground(t, 880f, SurfaceMaterial.Get(Colors.Hex(0x6A6C70), texture: ProceduralTexture.Concrete, textureScale: 10f), Blocks * Pitch);
         Streets(t);
         for (var bx = -Blocks; bx < Blocks; bx++)
         {
@@ -58,23 +71,7 @@ public static partial class CityTheme
         }
         Overpass(t, rng);
         Skyline(t, rng);
-        // Rooftop of the block south-west of the plaza, looking over the plaza's corner.
-        var first = new Vector3(-14f, 31.5f, -16f);
-        StaticBatcher.Bake(scenery, first);
-        ThemeKit.Positions((first, 40f, 22f), (new Vector3(-20f, 16f, 40f), 140f, 18f));
-    }
-
-    // Streets and blocks cover the grid; the ground only fills the land beyond it, so no pixel is drawn twice.
-    static void Ground(Transform t)
-    {
-        var inner = Blocks * Pitch + RoadWidth * 0.5f;
-        const float outer = 450f;
-        var band = outer - inner;
-        var ground = SurfaceMaterial.Get(Colors.Hex(0x6A6C70), texture: ProceduralTexture.Concrete, textureScale: 10f);
-        Parts.Static("Ground", t, ShapeKey.Plane(outer * 2, band), ground, new Vector3(0, 0, inner + band * 0.5f));
-        Parts.Static("Ground", t, ShapeKey.Plane(outer * 2, band), ground, new Vector3(0, 0, -inner - band * 0.5f));
-        Parts.Static("Ground", t, ShapeKey.Plane(band, inner * 2), ground, new Vector3(inner + band * 0.5f, 0, 0));
-        Parts.Static("Ground", t, ShapeKey.Plane(band, inner * 2), ground, new Vector3(-inner - band * 0.5f, 0, 0));
+        StaticBatcher.Bake(scenery, viewpoint);
     }
 
     static void Streets(Transform t)

@@ -29,41 +29,53 @@ public static class LineupScene
         var roles = Enum.GetValues<FigureRole>();
         for (var i = 0; i < roles.Length; i++)
         {
-            Figures.Create(roles[i], roles[i].ToString(), null, new Vector3(-6f + i * 1.5f, 0, 6), 180f, i);
+            Figures.Create(roles[i], roles[i].ToString(), null, new Vector3(-3.9f + i * 1.3f, 0, 0), 180f, i);
         }
-        var states = HumanoidPoses.States.Where(s => s.Name != HumanoidPoses.Carry).Select(s => s.Name).ToArray();
+        // Every animation state, a little way into its motion, on civilians of every variant.
+        var states = HumanoidPoses.States.Where(s => s.Name != HumanoidPoses.Carry).ToArray();
         for (var i = 0; i < states.Length; i++)
         {
-            var f = Figures.Create(FigureRole.Civilian, states[i], null, new Vector3(-9.5f + (i % 10) * 2.1f, 0, 12 + (i / 10) * 3f), 160f, i);
+            var f = Figures.Create(FigureRole.Civilian, states[i].Name, null, new Vector3(-9.9f + i * 1.1f, 0, 4f), 180f, i);
             var anim = f.GetComponent<AnimationStateController>()!;
-            anim.Play(states[i]);
-            anim.Advance(0.7f);
+            anim.Play(states[i].Name);
+            anim.Speed = 0f;
+            anim.Advance(states[i].Loop ? 0.3f : states[i].Length * 0.6f);
         }
-        Vehicles.Car("Car", null, new Vector3(-12, 0, 24), 150, 0x2F6DB5);
-        Vehicles.Van("Van", null, new Vector3(-6.5f, 0, 24), 160, 0xE8E4DA);
-        Vehicles.PoliceCar("Police Car", null, new Vector3(-1, 0, 24), 200);
-        Vehicles.Truck("Truck", null, new Vector3(5, 0, 26), 160);
-        Vehicles.Helicopter("Helicopter", null, new Vector3(14, 0, 27), 215);
+        var carrier = Figures.Create(FigureRole.Worker, "Carrying", null, new Vector3(5.2f, 0, 0), 180f, 3);
+        var carry = carrier.GetComponent<AnimationStateController>()!;
+        carry.Play("Walk");
+        carry.SetLayerWeight(1, 1f);
+        Props.Box("Carried Box", carrier.FindDeepChild("Spine")!.Transform, new Vector3(0, 0.05f, 0.35f), 0f, 0.45f);
+
+        Vehicles.Car("Car", null, new Vector3(-11, 0, 12), 160, 0x2F6DB5);
+        Vehicles.Van("Van", null, new Vector3(-5.5f, 0, 12.5f), 170, 0xE8E4DA);
+        Vehicles.PoliceCar("Police Car", null, new Vector3(0, 0, 12), 190);
+        Vehicles.Truck("Truck", null, new Vector3(6.5f, 0, 14), 200);
+        Vehicles.Helicopter("Helicopter", null, new Vector3(15, 0, 15), 215);
+        Parts.Box("Rifle Table", null, new Vector3(2.6f, 0.06f, 2.4f), SurfaceMaterial.Of(0x5A4030), new Vector3(0, 0.8f, -4.4f));
         for (var i = 0; i < Rifles.Count; i++)
         {
-            Rifles.Create(i, Rifles.NameOf(i), null, new Vector3(-3.3f + i * 1.1f, 1.3f + (i % 2) * 0.25f, 1.2f), new Vector3(0, 0, -90));
+            Rifles.Create(i, Rifles.NameOf(i), null, new Vector3(-0.6f, 0.9f, -5.4f + i * 0.32f), new Vector3(0, 90, 0));
         }
-        Props.Bag("Bag", null, new Vector3(-7, 0, 9));
-        Props.Box("Box", null, new Vector3(-6.2f, 0, 9));
-        Props.Bomb("Bomb", null, new Vector3(-5.5f, 0, 9));
-        Props.Barrel("Barrel", null, new Vector3(7, 0, 9));
-        Props.Crate("Crate", null, new Vector3(8.2f, 0, 9.5f), 20);
-        Props.StreetLamp("Lamp", null, new Vector3(10, 0, 12), -90, true);
-        Props.Bench("Bench", null, new Vector3(10.5f, 0, 16), -90);
-        Props.Hydrant("Hydrant", null, new Vector3(9, 0, 9));
-        Props.TrafficCone("Cone", null, new Vector3(6, 0, 9.5f));
-        Props.Palm("Palm", null, new Vector3(-13, 0, 14), 30);
-        Props.Tree("Tree", null, new Vector3(-15, 0, 20));
-        var cam = Parts.Node("Main Camera", null, new Vector3(0, 3.4f, -5f));
-        cam.Transform.LookAt(new Vector3(0, 1.2f, 12f));
+        Props.Bag("Bag", null, new Vector3(-3.4f, 0, -3f));
+        Props.Box("Box", null, new Vector3(-2.7f, 0, -3f));
+        Props.Bomb("Bomb", null, new Vector3(-2.1f, 0, -3.2f));
+        Props.Barrel("Barrel", null, new Vector3(2.6f, 0, -3f));
+        Props.Barrel("Barrel", null, new Vector3(3.3f, 0, -2.7f), 0xB8322C);
+        Props.Crate("Crate", null, new Vector3(4.4f, 0, -3f), 20);
+        Props.StreetLamp("Lamp", null, new Vector3(11, 0, 8), -90, true);
+        Props.Bench("Bench", null, new Vector3(7.5f, 0, -2.5f), 180);
+        Props.Hydrant("Hydrant", null, new Vector3(5.8f, 0, -3.2f));
+        Props.TrafficCone("Cone", null, new Vector3(-4.4f, 0, -3.2f));
+        Props.Bin("Bin", null, new Vector3(9.2f, 0, -2.4f));
+        Props.Dumpster("Dumpster", null, new Vector3(-7.5f, 0, -2.5f), 0);
+        Props.Palm("Palm", null, new Vector3(-13, 0, 6), 30);
+        Props.Tree("Tree", null, new Vector3(13, 0, 6));
+        var cam = Parts.Node("Main Camera", null, new Vector3(0, 6.5f, -11f));
+        cam.Transform.LookAt(new Vector3(0, 0.2f, 4.5f));
         var c = cam.AddComponent<SceneCamera>();
         c.IsMain = true;
-        c.FieldOfView = 62;
+        c.FieldOfView = 52;
         StaticBatcher.Bake(new SceneObject("Scenery"));
     }
 }

@@ -1,0 +1,50 @@
+namespace Longshot.Game.Scenes.Autoplay;
+
+/// <summary>How the autoplay plays a level.</summary>
+public enum AutoplayMode
+{
+    /// <summary>Aims at each enemy in turn and fires until none is left.</summary>
+    Win,
+    /// <summary>Fires one shot into the scenery.</summary>
+    Miss,
+    /// <summary>Shoots a civilian.</summary>
+    Civilian,
+    /// <summary>Never fires.</summary>
+    Idle,
+}
+
+/// <summary>How a played level ended, as the autoplay saw it.</summary>
+public enum AutoplayOutcome
+{
+    /// <summary>The win screen showed.</summary>
+    Won,
+    /// <summary>The fail screen showed.</summary>
+    Failed,
+    /// <summary>Neither showed within the autoplay's time budget.</summary>
+    Undecided,
+}
+
+/// <summary>Names of the modes and outcomes as the command line writes them.</summary>
+public static class AutoplayModes
+{
+    /// <summary>Reads "win", "miss", "civilian" or "idle" (any letter case).</summary>
+    public static bool TryParse(string text, out AutoplayMode mode)
+    {
+        switch (text.ToLowerInvariant())
+        {
+            case "win": mode = AutoplayMode.Win; return true;
+            case "miss": mode = AutoplayMode.Miss; return true;
+            case "civilian": mode = AutoplayMode.Civilian; return true;
+            case "idle": mode = AutoplayMode.Idle; return true;
+            default: mode = AutoplayMode.Idle; return false;
+        }
+    }
+
+    /// <summary>"won", "failed" or "undecided": what the run prints.</summary>
+    public static string Word(this AutoplayOutcome outcome) => outcome switch
+    {
+        AutoplayOutcome.Won => "won",
+        AutoplayOutcome.Failed => "failed",
+        _ => "undecided",
+    };
+}

@@ -1,0 +1,53 @@
+using Longshot.Game.Level;
+using Longshot.Platform.UI;
+
+namespace Longshot.Game.Scenes.Screens;
+
+public static partial class GameScreens
+{
+    private static void PauseScreen(UiRect canvas, GameManager registry)
+    {
+        var (root, card) = Modal(canvas, "PausePanel", 460f, 420f);
+        card.Heading("Title", UiLayout.Row(30f, 60f), "PAUSED", 50f);
+        var data = registry.PausePanelData;
+        data.ContinueBtn = card.Button("Continue", UiLayout.Row(120f, 74f, 50f), "CONTINUE", UiIcon.Play);
+        data.RestartBtn = card.Button("Restart", UiLayout.Row(210f, 74f, 50f), "RESTART", UiIcon.Restart, style: UiButtonStyle.Secondary);
+        data.MainMenuBtn = card.Button("Main Menu", UiLayout.Row(300f, 74f, 50f), "MAIN MENU", UiIcon.Home, style: UiButtonStyle.Secondary);
+        registry.GamePlayAllPanel.PausePanel = root;
+    }
+
+    private static void ReviveOffer(UiRect canvas, GameManager registry)
+    {
+        var (root, card) = Modal(canvas, "RevivePanel", 500f, 470f);
+        card.Heading("Title", UiLayout.Row(28f, 60f), "REVIVE?", 50f);
+        var data = registry.RevivePanelData;
+        data.FillImg = card.RadialFill("Countdown", UiLayout.At(UiAnchor.Top, 150f, 150f, 0f, 104f));
+        data.EmptyImg = data.FillImg.Rect.ParentRect!.Owner.GetComponent<UiImage>();
+        data.WatchAdToRevive = card.Button("Watch Ad To Revive", UiLayout.Row(290f, 74f, 50f), "REVIVE", UiIcon.Advert);
+        data.CloseBtn = card.IconButton("Close", UiLayout.At(UiAnchor.TopRight, 56f, 56f, -16f, 16f), UiIcon.Close);
+        registry.GamePlayAllPanel.RevivePanel = root;
+    }
+
+    private static void RefillOffer(UiRect canvas, GameManager registry)
+    {
+        var (root, card) = Modal(canvas, "BulletReFillPanel", 520f, 380f);
+        card.Heading("Title", UiLayout.Row(28f, 60f), "OUT OF AMMO", 48f);
+        card.Icon("Rifle", UiLayout.At(UiAnchor.Top, 160f, 90f, 0f, 104f), UiIcon.Rifle, UiTheme.Accent);
+        var data = registry.BulletRefillPanelData;
+        data.WatchAdsToFill = card.Button("Watch Ads To Fill", UiLayout.Row(230f, 74f, 50f), "REFILL", UiIcon.Advert);
+        data.CloseBtn = card.IconButton("Close", UiLayout.At(UiAnchor.TopRight, 56f, 56f, -16f, 16f), UiIcon.Close);
+        registry.GamePlayAllPanel.BulletReFillPanel = root;
+    }
+
+    private static void LoadingScreen(UiRect canvas, GameManager registry)
+    {
+        var root = canvas.Image("LoadingPanel", UiLayout.Fill, null, UiColor.FromBytes(8, 10, 18));
+        root.Rect.Heading("Title", UiLayout.Centered(800f, 80f, 0f, -70f), "LOADING", 60f);
+        var bar = root.Rect.Slider("Loading Bar", UiLayout.Centered(640f, 28f, 0f, 20f), 0f, 1f, 0f, handle: false);
+        var text = root.Rect.Text("Loading Text", UiLayout.Centered(300f, 44f, 0f, 76f), "0%", 34f, UiAnchor.Center, UiFontStyle.Bold, UiTheme.Accent);
+        root.Owner.SetActive(false);
+        registry.GamePlayAllPanel.LoadingPanel = root.Owner;
+        registry.loadingPanel.loadingBar = bar;
+        registry.loadingPanel.loadingText = text;
+    }
+}

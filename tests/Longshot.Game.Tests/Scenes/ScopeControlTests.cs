@@ -1,0 +1,36 @@
+using Longshot.Game.Level;
+using Longshot.Game.Scenes.Screens;
+using Longshot.Platform.Ballistics;
+using Longshot.Platform.UI;
+
+namespace Longshot.Game.Tests.Scenes;
+
+public sealed class ScopeControlTests
+{
+    [Fact]
+    public void The_scope_control_raises_and_lowers_the_scope_and_the_wheel_over_the_slider_zooms()
+    {
+        using var host = CityHost.Start(0, out _);
+        var screen = GameManager.instance!.GamePlayPanelData;
+        Assert.True(host.StepUntil(() => screen.play!.Owner.ActiveSelf, maxSeconds: 15));
+        host.Click(screen.play!).StepSeconds(2);
+        var control = ScopeControl.instance!;
+        var scope = ScopeSystem.Instance!;
+
+        host.Click(control.button!).StepSeconds(0.5);
+        Assert.True(scope.IsScoped);
+        Assert.True(control.slider!.Owner.ActiveInHierarchy);
+        Assert.True(control.sliderCard!.Enabled);
+        // The press on the control is not a shot.
+        var weapon = PlayerWeaponController.instance!;
+        Assert.Equal(weapon.m_ammoInMagazine, weapon.m_availableAmmoNow);
+
+        host.Wheel(control.slider.Rect.ScreenRect.Center, -5f);
+        Assert.Equal(control.slider.Value, scope.mainCamera!.FieldOfView);
+        Assert.True(scope.mainCamera.FieldOfView < GameScreens.ZoomMax);
+
+        host.Click(control.button!).StepSeconds(0.5);
+        Assert.False(scope.IsScoped);
+        Assert.False(control.slider.Owner.ActiveSelf);
+    }
+}
