@@ -42,6 +42,7 @@ public static class CityScene
         var canvas = Ui.Canvas("Gameplay Canvas");
         var registry = new SceneObject("GameManager").AddComponent<GameManager>();
         var screens = GameScreens.Build(canvas, registry);
+        ThemeSceneServices.Add(registry, screens.PauseSettings);
         systems.scope.slider = screens.ZoomSlider;
 
         var timer = new SceneObject("LapTime").AddComponent<LapTimeScript>();

@@ -5,15 +5,17 @@ namespace Longshot.Game.Scenes.Screens;
 
 public static partial class GameScreens
 {
-    private static void PauseScreen(UiRect canvas, GameManager registry)
+    // Returns the area under the buttons where the music, sound and vibration settings go.
+    private static UiRect PauseScreen(UiRect canvas, GameManager registry)
     {
-        var (root, card) = Modal(canvas, "PausePanel", 460f, 420f);
+        var (root, card) = Modal(canvas, "PausePanel", 460f, 420f + SettingsBlock.Height + 40f);
         card.Heading("Title", UiLayout.Row(30f, 60f), "PAUSED", 50f);
         var data = registry.PausePanelData;
         data.ContinueBtn = card.Button("Continue", UiLayout.Row(120f, 74f, 50f), "CONTINUE", UiIcon.Play);
         data.RestartBtn = card.Button("Restart", UiLayout.Row(210f, 74f, 50f), "RESTART", UiIcon.Restart, style: UiButtonStyle.Secondary);
         data.MainMenuBtn = card.Button("Main Menu", UiLayout.Row(300f, 74f, 50f), "MAIN MENU", UiIcon.Home, style: UiButtonStyle.Secondary);
         registry.GamePlayAllPanel.PausePanel = root;
+        return card.Rect("Settings", UiLayout.Row(390f, SettingsBlock.Height, 30f));
     }
 
     private static void ReviveOffer(UiRect canvas, GameManager registry)
@@ -43,7 +45,7 @@ public static partial class GameScreens
     {
         var root = canvas.Image("LoadingPanel", UiLayout.Fill, null, UiColor.FromBytes(8, 10, 18));
         root.Rect.Heading("Title", UiLayout.Centered(800f, 80f, 0f, -70f), "LOADING", 60f);
-        var bar = root.Rect.Slider("Loading Bar", UiLayout.Centered(640f, 28f, 0f, 20f), 0f, 1f, 0f, handle: false);
+        var bar = root.Rect.Slider("Loading Bar", UiLayout.Centered(640f, 28f, 0f, 20f), 0f, Presentation.LoadingScreen.Scale, 0f, handle: false);
         var text = root.Rect.Text("Loading Text", UiLayout.Centered(300f, 44f, 0f, 76f), "0%", 34f, UiAnchor.Center, UiFontStyle.Bold, UiTheme.Accent);
         root.Owner.SetActive(false);
         registry.GamePlayAllPanel.LoadingPanel = root.Owner;

@@ -22,12 +22,12 @@ public static partial class GameScreens
         var briefing = Briefing(canvas, registry);
         WinScreen(canvas, registry);
         LoseScreen(canvas, registry);
-        PauseScreen(canvas, registry);
+        var settings = PauseScreen(canvas, registry);
         ReviveOffer(canvas, registry);
         RefillOffer(canvas, registry);
         Fade(canvas, registry);
         LoadingScreen(canvas, registry);
-        return new ScreenParts(ammo, timer, scope, zoom, blood, briefing);
+        return new ScreenParts(ammo, timer, scope, zoom, blood, briefing, settings);
     }
 
     // A centred modal: a dimmed backdrop over the whole screen and a panel on it; hidden until shown.

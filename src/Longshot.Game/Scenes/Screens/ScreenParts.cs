@@ -6,7 +6,7 @@ namespace Longshot.Game.Scenes.Screens;
 /// <summary>
 /// The controls of the gameplay screens that the registry's records do not hold but the scene's
 /// components need: the rifles' ammunition read-out, the timer label, the scope controls, the blood
-/// overlay and the briefing's typed label.
+/// overlay, the briefing's typed label and the pause panel's settings area.
 /// </summary>
 public sealed record ScreenParts(
     UiText AmmoText,
@@ -14,4 +14,5 @@ public sealed record ScreenParts(
     UiButton ScopeButton,
     UiSlider ZoomSlider,
     UiImage Blood,
-    UiText BriefingText);
+    UiText BriefingText,
+    UiRect PauseSettings);
