@@ -13,6 +13,8 @@ public sealed partial class ObjectRegistry
     private readonly List<Component> ordered = [];
     private readonly List<Component> pendingFirstRun = [];
     private readonly List<Component> batchAdded = [];
+    private readonly Stack<List<Component>> componentBuffers = new();
+    private readonly Stack<List<Transform>> childBuffers = new();
     private long nextObjectId;
     private long nextComponentOrder;
     private int batchDepth;
@@ -123,7 +125,8 @@ public sealed partial class ObjectRegistry
     {
         // Inside a batch only the components added by it wait for its end; an object that was
         // already there (one kept across loads, switched off and on by a scene build) runs its hooks now.
-        foreach (var component in target.Components.ToArray())
+        var components = Snapshot(target.Components, componentBuffers);
+        foreach (var component in components)
         {
             if (!component.IsDestroyed && !component.WaitsForBatch && target.ActiveInHierarchy)
             {
@@ -131,30 +134,58 @@ public sealed partial class ObjectRegistry
             }
         }
 
-        foreach (var child in target.Transform.Children.ToArray())
+        Return(components, componentBuffers);
+        var children = Snapshot(target.Transform.Children, childBuffers);
+        foreach (var child in children)
         {
             if (child.Owner.ActiveSelf && child.Owner.ActiveInHierarchy)
             {
                 Activate(child.Owner);
             }
         }
+
+        Return(children, childBuffers);
     }
 
     internal void Deactivate(SceneObject target)
     {
         engine.Sequences.StopOwnedByObject(target);
-        foreach (var component in target.Components.ToArray())
+        var components = Snapshot(target.Components, componentBuffers);
+        foreach (var component in components)
         {
             RunDisable(component);
         }
 
-        foreach (var child in target.Transform.Children.ToArray())
+        Return(components, componentBuffers);
+        var children = Snapshot(target.Transform.Children, childBuffers);
+        foreach (var child in children)
         {
             if (child.Owner.ActiveSelf)
             {
                 Deactivate(child.Owner);
             }
         }
+
+        Return(children, childBuffers);
+    }
+
+    // Hooks may add or remove components and children while they run, so activation walks a copy;
+    // the copies come from small pools so that showing and hiding objects allocates nothing.
+    private static List<T> Snapshot<T>(IReadOnlyList<T> source, Stack<List<T>> pool)
+    {
+        var copy = pool.Count > 0 ? pool.Pop() : [];
+        for (var i = 0; i < source.Count; i++)
+        {
+            copy.Add(source[i]);
+        }
+
+        return copy;
+    }
+
+    private static void Return<T>(List<T> copy, Stack<List<T>> pool)
+    {
+        copy.Clear();
+        pool.Push(copy);
     }
 
     /// <summary>Runs first-run hooks of components enabled since the last frame; the frame's first phase.</summary>

@@ -9,7 +9,8 @@ namespace Longshot.Platform.Input;
 public sealed class ScriptedInput : IInputSource
 {
     private readonly InputState state = new();
-    private readonly List<Action<InputState>> next = [];
+    // Changes are plain values, not closures, so scripted play allocates nothing per press.
+    private readonly List<Change> next = [];
     private Vector2 pointer;
     private Vector2 pendingDelta;
     private float pendingWheel;
@@ -23,7 +24,14 @@ public sealed class ScriptedInput : IInputSource
         state.BeginFrame();
         foreach (var change in next)
         {
-            change(state);
+            if (change.IsKey)
+            {
+                state.SetKey((Key)change.Code, change.Held);
+            }
+            else
+            {
+                state.SetButton((MouseButton)change.Code, change.Held);
+            }
         }
 
         next.Clear();
@@ -36,10 +44,10 @@ public sealed class ScriptedInput : IInputSource
     }
 
     /// <summary>Holds or releases a key from the next frame on.</summary>
-    public void SetKey(Key key, bool held) => next.Add(s => s.SetKey(key, held));
+    public void SetKey(Key key, bool held) => next.Add(new Change(true, (int)key, held));
 
     /// <summary>Holds or releases a mouse button from the next frame on.</summary>
-    public void SetButton(MouseButton button, bool held) => next.Add(s => s.SetButton(button, held));
+    public void SetButton(MouseButton button, bool held) => next.Add(new Change(false, (int)button, held));
 
     /// <summary>Moves the pointer to a window position in the next frame (its motion counts as delta).</summary>
     public void MoveTo(Vector2 position)
@@ -57,4 +65,6 @@ public sealed class ScriptedInput : IInputSource
 
     /// <summary>Turns the wheel by clicks in the next frame.</summary>
     public void Scroll(float clicks) => pendingWheel += clicks;
+
+    private readonly record struct Change(bool IsKey, int Code, bool Held);
 }

@@ -1,0 +1,156 @@
+using System.Diagnostics;
+using Longshot.Game;
+using Longshot.Game.Level;
+using Longshot.Game.Scenes;
+using Longshot.Game.Scenes.Autoplay;
+using Longshot.Game.Scenes.Screens;
+using Longshot.Platform.Ballistics;
+using Longshot.Platform.Core;
+using Longshot.Platform.Hosting;
+using Longshot.Platform.Input;
+using Longshot.Platform.Logging;
+using Longshot.Platform.Raylib.Hosting;
+using Longshot.Platform.Services;
+using Longshot.Running;
+
+namespace Longshot.Bench;
+
+/// <summary>
+/// Figures of one level in play: headless speed with the scenario running, bytes allocated per
+/// frame while the rifle aims and fires until its first hit (a hit pays, saves and logs, which
+/// writes files by design), and window frame times with the scope up.
+/// </summary>
+public static class LevelFigures
+{
+    private const int WarmUpFrames = 300;
+    private const int MeasuredFrames = 3000;
+    private const int WindowFrames = 600;
+
+    public static IEnumerable<(string, double)> Headless(int theme, int level)
+    {
+        var (fps, _) = Run(theme, level, AutoplayMode.Idle);
+        var (_, allocated) = Run(theme, level, AutoplayMode.Win);
+        var (aiming, shot) = AimThenShoot(theme, level);
+        yield return ("headless_fps", fps);
+        yield return ("alloc_bytes_per_frame_aim_fire", allocated);
+        yield return ("alloc_bytes_per_frame_aiming", aiming);
+        yield return ("alloc_bytes_per_shot", shot);
+    }
+
+    public static IEnumerable<(string, double)>? Window(int theme, int level)
+    {
+        if (DisplayProbe.WhyNoDisplay() is not null)
+        {
+            return null;
+        }
+
+        var times = new List<double>();
+        var input = new ScriptedInput();
+        Device.TargetFrameRate = 0;
+        string? scene = null;
+        var host = new WindowHost(new HostOptions { Frames = WarmUpFrames + WindowFrames, Scene = SceneCatalog.PlayableThemeScene(theme)! })
+        {
+            FrameTimesMs = times,
+            InputOverride = input,
+        };
+        host.Ready += DesktopLayers.Add;
+        host.Run(engine =>
+        {
+            GameSetup.Configure(engine);
+            scene = LevelLaunch.Prepare(engine, theme, level);
+            AutoplayDriver.Attach(engine, input, AutoplayMode.Idle);
+            engine.AddSystem(new ScopeRaiser());
+        });
+        var steady = times.Skip(WarmUpFrames).OrderBy(t => t).ToArray();
+        return scene is null || steady.Length == 0 ? null :
+        [
+            ("scope_median_frame_ms", steady[steady.Length / 2]),
+            ("scope_p99_frame_ms", steady[(int)(steady.Length * 0.99)]),
+        ];
+    }
+
+    // Idle play measures the scenario running; the winning autoplay measures the rifle's paths.
+    private static (double Fps, double BytesPerFrame) Run(int theme, int level, AutoplayMode mode)
+    {
+        string? scene = null;
+        using var host = new HeadlessHost(engine =>
+        {
+            GameSetup.Configure(engine);
+            scene = LevelLaunch.Prepare(engine, theme, level);
+        });
+        Log.Level = LogLevel.Errors;
+        if (scene is null)
+        {
+            return (double.NaN, double.NaN);
+        }
+
+        host.LoadScene(scene);
+        AutoplayDriver.Attach(host.Engine, host.Input, mode);
+        host.Step(WarmUpFrames);
+        var hit = false;
+        void OnHit(BulletHit _) => hit = true;
+        BallisticsSystem.AnyHit += OnHit;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var clock = Stopwatch.StartNew();
+        var frames = 0;
+        while (frames < MeasuredFrames && !(mode == AutoplayMode.Win && hit))
+        {
+            host.Step();
+            frames++;
+        }
+
+        clock.Stop();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        BallisticsSystem.AnyHit -= OnHit;
+        return (frames / clock.Elapsed.TotalSeconds, (double)allocated / Math.Max(frames, 1));
+    }
+
+    // Steady aiming through the raised scope (the pointer sways, nothing fires), then one shot with
+    // its flight and hit: bytes per aiming frame, and bytes for the whole shot.
+    private static (double PerFrame, double PerShot) AimThenShoot(int theme, int level)
+    {
+        string? scene = null;
+        using var host = new HeadlessHost(engine =>
+        {
+            GameSetup.Configure(engine);
+            scene = LevelLaunch.Prepare(engine, theme, level);
+            engine.AddSystem(new ScopeRaiser());
+        });
+        Log.Level = LogLevel.Errors;
+        if (scene is null)
+        {
+            return (double.NaN, double.NaN);
+        }
+
+        host.LoadScene(scene);
+        AutoplayDriver.Attach(host.Engine, host.Input, AutoplayMode.Idle);
+        host.Step(WarmUpFrames);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < MeasuredFrames / 5; i++)
+        {
+            host.Input.MoveBy(new System.Numerics.Vector2(MathF.Sin(i * 0.1f) * 3f, MathF.Cos(i * 0.07f) * 2f));
+            host.Step();
+        }
+
+        var aiming = (double)(GC.GetAllocatedBytesForCurrentThread() - before) / (MeasuredFrames / 5);
+        before = GC.GetAllocatedBytesForCurrentThread();
+        host.Input.SetButton(MouseButton.Left, true);
+        host.Step();
+        host.Input.SetButton(MouseButton.Left, false);
+        host.StepUntil(() => BallisticsSystem.Instance is { FlyingCount: 0, IsBulletTimeRunning: false }, 10);
+        return (aiming, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    // Raises the scope once play has started and keeps it up, as a player looking through it would.
+    private sealed class ScopeRaiser : IFrameSystem
+    {
+        public void Run(FramePhase phase)
+        {
+            if (phase == FramePhase.Input && StartGamePlay.instance is { timeStart: true }
+                && ScopeSystem.Instance is { IsScoped: false, IsChanging: false })
+            {
+                ScopeControl.instance?.Toggle();
+            }
+        }
+    }
+}
