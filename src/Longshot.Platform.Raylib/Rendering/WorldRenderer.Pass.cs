@@ -55,9 +55,18 @@ public sealed partial class WorldRenderer
             _visible.Add((distance, d));
         }
         _visible.Sort(NearestFirst);
+        // Point lights are worked out per vertex, which the software rasteriser does on one thread;
+        // merged scenery has its light pools painted on, so only moving things pay for the lights.
+        var applied = -1;
         foreach (var (_, d) in _visible)
         {
             var mesh = d.Mesh!;
+            var wanted = d.IsBatch ? 0 : lightCount;
+            if (wanted != applied)
+            {
+                _shader.SetLightCount(wanted);
+                applied = wanted;
+            }
             var m = d.Material;
             _shader.SetSurface(m?.Emissive ?? Vector3.Zero, m is { Unlit: true } ? 1 : 0, m?.TextureScale ?? 4f);
             SetMaterial(m?.Texture ?? ProceduralTexture.None, m?.BaseColor ?? Colors.White);

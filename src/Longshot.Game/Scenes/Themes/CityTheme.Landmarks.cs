@@ -63,11 +63,11 @@ public static partial class CityTheme
     // Towers beyond the streets, so the city does not end at the fog.
     static void Skyline(Transform t, Random rng)
     {
-        var ring = Blocks * Pitch + 25f;
+        var ring = Blocks * Pitch + 40f;
         for (var i = 0; i < 44; i++)
         {
             var a = i * MathF.Tau / 44f + rng.Range(-0.05f, 0.05f);
-            var r = ring + rng.Range(0f, 50f);
+            var r = ring + rng.Range(0f, 80f);
             var size = new Vector3(rng.Range(18f, 34f), rng.Range(40f, 120f), rng.Range(18f, 34f));
             var facade = SurfaceMaterial.Get(Colors.Hex(rng.Pick(Facades)), texture: ProceduralTexture.WindowGrid, textureScale: 12f);
             Parts.Static("Skyline Tower", t, size, facade, new Vector3(MathF.Cos(a) * r, size.Y * 0.5f, MathF.Sin(a) * r), a * 180f / MathF.PI);

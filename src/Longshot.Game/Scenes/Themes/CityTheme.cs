@@ -42,7 +42,7 @@ public static partial class CityTheme
             SkyHorizon = Colors.Hex(0x2A2F5A),
             FogColor = Colors.Hex(0x1C2244),
             FogStart = 60f,
-            FogEnd = 360f,
+            FogEnd = 420f,
             SunDirection = Vector3.Normalize(new Vector3(-0.35f, -1f, 0.5f)),
             SunColor = new Vector3(0.22f, 0.26f, 0.42f),
             AmbientSky = new Vector3(0.2f, 0.23f, 0.36f),
