@@ -14,6 +14,7 @@ public static class GameSetup
         StaticInstances.Register(typeof(Engine).Assembly);
         StaticInstances.Register(typeof(GameSetup).Assembly);
         SceneCatalog.RegisterAll(engine.Scenes);
+        ControlSettings.Apply();
         if (AudioSystem.Of(engine) is { } audio)
         {
             GameMixer.Configure(audio.Mixer);

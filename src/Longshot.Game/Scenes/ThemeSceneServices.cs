@@ -2,6 +2,7 @@ using System.Numerics;
 using Longshot.Game.Audio;
 using Longshot.Game.Level;
 using Longshot.Game.Presentation;
+using Longshot.Game.Scenes.Screens;
 using Longshot.Platform.Core;
 using Longshot.Platform.Tweens;
 using Longshot.Platform.UI;
@@ -10,31 +11,45 @@ namespace Longshot.Game.Scenes;
 
 /// <summary>
 /// The presentation of a theme scene in one call: the in-level menus, the sound manager and mixer,
-/// the settings block in the pause panel, and the entrance animation of the win and lose panels.
+/// the sound and control settings in the pause panel, the mouse's scope controls, and the entrance
+/// animation of the win and lose panels.
 /// </summary>
 public static class ThemeSceneServices
 {
+    /// <summary>Height of the settings area in reference pixels: the sound block, a gap and the control block.</summary>
+    public const float SettingsHeight = SettingsBlock.Height + SettingsGap + ControlSettingsBlock.Height;
+
+    private const float SettingsGap = 16f;
+
     /// <summary>
     /// Adds everything; call it inside the theme scene's build with the scene's registry, once its
-    /// records are filled (the registry publishes itself only after the build). The settings block
-    /// goes into <paramref name="settingsArea"/> when given, else across the bottom of the pause
-    /// panel. Returns the menus' manager.
+    /// records are filled (the registry publishes itself only after the build). The sound settings
+    /// and below them the control settings go into <paramref name="settingsArea"/> (at least
+    /// <see cref="SettingsHeight"/> tall) when given; without one, only the sound settings go
+    /// across the bottom of the pause panel. Returns the menus' manager.
     /// </summary>
     public static GamePlayUiManager Add(GameManager panels, UiRect? settingsArea = null, SoundBank? bank = null)
     {
         ArgumentNullException.ThrowIfNull(panels);
-        var settings = Settings(settingsArea, panels);
-        SoundServices.Add(settings, bank);
+        var sound = SoundServices.Add(SoundSettings(settingsArea, panels), bank);
+        if (settingsArea is not null)
+        {
+            var controls = ControlSettingsBlock.Build(settingsArea, UiLayout.TopStrip(ControlSettingsBlock.Height, 0f, SettingsBlock.Height + SettingsGap));
+            controls.InvertY.OnClick.AddCall(sound.PlayButtonClick);
+            controls.ScreenShake.OnClick.AddCall(sound.PlayButtonClick);
+        }
+
+        new SceneObject(nameof(DesktopAimControls)).AddComponent<DesktopAimControls>();
         Entrance(panels.GamePlayAllPanel.WinPanel);
         Entrance(panels.GamePlayAllPanel.LosePanel);
         return new SceneObject(nameof(GamePlayUiManager)).AddComponent<GamePlayUiManager>();
     }
 
-    private static SettingsControls? Settings(UiRect? area, GameManager panels)
+    private static SettingsControls? SoundSettings(UiRect? area, GameManager panels)
     {
         if (area is not null)
         {
-            return SettingsBlock.Build(area, UiLayout.Fill);
+            return SettingsBlock.Build(area, UiLayout.TopStrip(SettingsBlock.Height));
         }
 
         if (panels.GamePlayAllPanel.PausePanel?.GetComponent<UiRect>() is { } pause)

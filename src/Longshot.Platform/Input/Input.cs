@@ -20,19 +20,27 @@ public static class Input
     /// <summary>When true, "Mouse Y" is inverted (the invert-Y setting writes it).</summary>
     public static bool InvertY { get; set; }
 
+    /// <summary>
+    /// Asked on every read of the swipe axes: while it says false, pointer motion is no swipe and both
+    /// axes read 0. Null lets all motion count. The game sets it at start-up, before the first scene.
+    /// </summary>
+    public static Func<bool>? SwipeGate { get; set; }
+
     /// <summary>Pointer position in window pixels, origin top left.</summary>
     public static Vector2 MousePosition => State.MousePosition;
 
     /// <summary>Wheel clicks this frame.</summary>
     public static float Wheel => State.Wheel;
 
-    /// <summary>"Mouse X" (right positive) or "Mouse Y" (up positive); 0 for any other name.</summary>
+    /// <summary>"Mouse X" (right positive) or "Mouse Y" (up positive); 0 for any other name, and 0 while the swipe gate is shut.</summary>
     public static float GetAxis(string name) => name switch
     {
-        "Mouse X" => State.MouseDelta.X * AxisPerPixel * Sensitivity,
-        "Mouse Y" => -State.MouseDelta.Y * AxisPerPixel * Sensitivity * (InvertY ? -1f : 1f),
+        "Mouse X" when SwipeOpen => State.MouseDelta.X * AxisPerPixel * Sensitivity,
+        "Mouse Y" when SwipeOpen => -State.MouseDelta.Y * AxisPerPixel * Sensitivity * (InvertY ? -1f : 1f),
         _ => 0f,
     };
+
+    private static bool SwipeOpen => SwipeGate is not { } gate || gate();
 
     /// <summary>True in the frame the button went down (button 0 is primary, 1 secondary, 2 middle).</summary>
     public static bool GetMouseButtonDown(MouseButton button) => State.ButtonDown(button);
@@ -64,4 +72,13 @@ public static class Input
 
     /// <summary>The emulated touch's motion in pixels this frame.</summary>
     public static Vector2 TouchDelta => State.MouseDelta;
+
+    /// <summary>A fresh host starts with the default swipe: sensitivity 1, no inversion, no gate.</summary>
+    [ResetOnNewHost]
+    public static void ResetSwipe()
+    {
+        Sensitivity = 1f;
+        InvertY = false;
+        SwipeGate = null;
+    }
 }

@@ -8,9 +8,9 @@ namespace Longshot.Game.Tests.Scenes;
 // A headless host started on a city level as the level selection starts it, optionally with the autoplay.
 internal static class CityHost
 {
-    public static HeadlessHost Start(int level, out AutoplayDriver? driver, AutoplayMode? mode = null, int? rifle = null)
+    public static HeadlessHost Start(int level, out AutoplayDriver? driver, AutoplayMode? mode = null, int? rifle = null, string? dataFolder = null)
     {
-        var host = new HeadlessHost(GameSetup.Configure);
+        var host = new HeadlessHost(GameSetup.Configure, dataFolder);
         var scene = LevelLaunch.Prepare(host.Engine, 0, level, rifle);
         Assert.Equal(CityScene.Name, scene);
         driver = mode is { } playing ? AutoplayDriver.Attach(host.Engine, host.Input, playing) : null;

@@ -5,17 +5,27 @@ namespace Longshot.Game.Scenes.Screens;
 
 public static partial class GameScreens
 {
-    // Returns the area under the buttons where the music, sound and vibration settings go.
+    // Two columns under the title: the buttons on the left, the settings area on the right (returned).
     private static UiRect PauseScreen(UiRect canvas, GameManager registry)
     {
-        var (root, card) = Modal(canvas, "PausePanel", 460f, 420f + SettingsBlock.Height + 40f);
+        const float top = 120f;
+        const float margin = 40f;
+        const float buttonsWidth = 340f;
+        const float settingsWidth = 480f;
+        const float gap = 40f;
+        var height = ThemeSceneServices.SettingsHeight;
+        var (root, card) = Modal(canvas, "PausePanel", margin + buttonsWidth + gap + settingsWidth + margin, top + height + 36f);
         card.Heading("Title", UiLayout.Row(30f, 60f), "PAUSED", 50f);
+        var buttons = card.Rect("Buttons", UiLayout.At(UiAnchor.TopLeft, buttonsWidth, height, margin, top));
         var data = registry.PausePanelData;
-        data.ContinueBtn = card.Button("Continue", UiLayout.Row(120f, 74f, 50f), "CONTINUE", UiIcon.Play);
-        data.RestartBtn = card.Button("Restart", UiLayout.Row(210f, 74f, 50f), "RESTART", UiIcon.Restart, style: UiButtonStyle.Secondary);
-        data.MainMenuBtn = card.Button("Main Menu", UiLayout.Row(300f, 74f, 50f), "MAIN MENU", UiIcon.Home, style: UiButtonStyle.Secondary);
+        var first = (height - (3 * 74f) - (2 * 24f)) * 0.5f;
+        data.ContinueBtn = buttons.Button("Continue", UiLayout.Row(first, 74f), "CONTINUE", UiIcon.Play);
+        data.RestartBtn = buttons.Button("Restart", UiLayout.Row(first + 98f, 74f), "RESTART", UiIcon.Restart, style: UiButtonStyle.Secondary);
+        data.MainMenuBtn = buttons.Button("Main Menu", UiLayout.Row(first + 196f, 74f), "MAIN MENU", UiIcon.Home, style: UiButtonStyle.Secondary);
+        var divider = card.Image("Divider", UiLayout.At(UiAnchor.TopLeft, 2f, height, margin + buttonsWidth + (gap * 0.5f) - 1f, top), null, UiTheme.Surface);
+        divider.RaycastTarget = false;
         registry.GamePlayAllPanel.PausePanel = root;
-        return card.Rect("Settings", UiLayout.Row(390f, SettingsBlock.Height, 30f));
+        return card.Rect("Settings", UiLayout.At(UiAnchor.TopLeft, settingsWidth, height, margin + buttonsWidth + gap, top));
     }
 
     private static void ReviveOffer(UiRect canvas, GameManager registry)

@@ -1,0 +1,84 @@
+using Longshot.Platform.Ballistics;
+using Longshot.Platform.Core;
+using Longshot.Platform.Input;
+using Longshot.Platform.Timing;
+using Longshot.Platform.UI;
+
+namespace Longshot.Game.Scenes.Screens;
+
+/// <summary>
+/// The mouse's own scope controls in a theme scene. A right-button click (a short press that barely
+/// moves, not over the screen's controls) raises or lowers the scope as the on-screen scope control
+/// does; a longer or moving right-button press is a drag that only aims. With the scope up, the
+/// wheel anywhere off the screen's controls zooms by moving the zoom slider (over the slider, the
+/// slider takes the wheel itself).
+/// </summary>
+public sealed class DesktopAimControls : Component
+{
+    /// <summary>Longest right-button press, in real seconds, that still counts as a click.</summary>
+    public const float ClickSeconds = 0.3f;
+
+    /// <summary>Most pointer travel, in pixels, of a right-button press that still counts as a click.</summary>
+    public const float ClickTravel = 8f;
+
+    /// <summary>The scope control whose toggle a click runs; set in the scene, else the live one.</summary>
+    public ScopeControl? control;
+
+    /// <summary>Share of the zoom slider's range that one wheel click moves; away from the user zooms in.</summary>
+    public float wheelStep = 0.1f;
+
+    private bool pressed;
+    private float pressedAt;
+    private float travel;
+
+    private ScopeControl? Control => control.IsLive() ? control : ScopeControl.instance;
+
+    /// <summary>Per frame, after the screen's controls have taken their input: the right button, then the wheel.</summary>
+    protected override void OnUpdate()
+    {
+        RightButton();
+        WheelZoom();
+    }
+
+    private void RightButton()
+    {
+        if (Input.GetMouseButtonDown(MouseButton.Right))
+        {
+            pressed = !UiSystem.PointerOverUi;
+            pressedAt = Time.RealTime;
+            travel = 0f;
+        }
+
+        if (!pressed)
+        {
+            return;
+        }
+
+        travel += Input.TouchDelta.Length();
+        if (!Input.GetMouseButtonUp(MouseButton.Right))
+        {
+            return;
+        }
+
+        pressed = false;
+        var click = Time.RealTime - pressedAt <= ClickSeconds && travel <= ClickTravel && !UiSystem.PointerOverUi;
+        if (click && Control is { } scope && scope.IsLive() && scope.button is { Owner.ActiveInHierarchy: true })
+        {
+            scope.Toggle();
+        }
+    }
+
+    private void WheelZoom()
+    {
+        var clicks = Input.Wheel;
+        if (clicks == 0f || UiSystem.PointerOverUi || ScopeSystem.Instance is not { IsScoped: true })
+        {
+            return;
+        }
+
+        if (Control?.slider is { } slider && slider.IsLive())
+        {
+            slider.Value -= clicks * wheelStep * (slider.MaxValue - slider.MinValue);
+        }
+    }
+}

@@ -1,0 +1,234 @@
+using System.Numerics;
+using Longshot.Game.Level;
+using Longshot.Game.Presentation;
+using Longshot.Game.Scenes;
+using Longshot.Game.Scenes.City;
+using Longshot.Game.Scenes.Screens;
+using Longshot.Platform.Ballistics;
+using Longshot.Platform.Haptics;
+using Longshot.Platform.Hosting;
+using Longshot.Platform.Input;
+using Longshot.Platform.Services;
+using Longshot.Platform.UI;
+
+namespace Longshot.Game.Tests.Scenes;
+
+public sealed class DesktopControlsTests
+{
+    public enum Hold
+    {
+        Nothing,
+        LeftButton,
+        RightButton,
+        ScopeUp,
+    }
+
+    private static Vector2 Centre => new(640f, 360f);
+
+    [Theory]
+    [InlineData(Hold.Nothing, false)]
+    [InlineData(Hold.LeftButton, false)]
+    [InlineData(Hold.RightButton, true)]
+    [InlineData(Hold.ScopeUp, true)]
+    public void Pointer_motion_aims_only_with_the_right_button_held_or_the_scope_up(Hold hold, bool aims)
+    {
+        using var host = Playing();
+        host.Input.MoveTo(Centre);
+        host.Step();
+        if (hold == Hold.ScopeUp)
+        {
+            ScopeControl.instance!.Toggle();
+            Assert.True(host.StepUntil(() => ScopeSystem.Instance!.IsScoped, maxSeconds: 1));
+        }
+        else if (hold != Hold.Nothing)
+        {
+            host.Input.SetButton(hold == Hold.LeftButton ? MouseButton.Left : MouseButton.Right, true);
+        }
+
+        var turn = Swipe(host, new Vector2(60f, -30f), frames: 6);
+
+        if (aims)
+        {
+            Assert.True(turn.X > 0f);
+            Assert.True(turn.Y < 0f);
+        }
+        else
+        {
+            Assert.Equal(Vector2.Zero, turn);
+        }
+    }
+
+    [Theory]
+    [InlineData(1, 0f, false, true)]
+    [InlineData(8, 6f, false, true)]
+    [InlineData(8, 120f, false, false)]
+    [InlineData(30, 0f, false, false)]
+    [InlineData(1, 0f, true, false)]
+    public void A_right_click_raises_and_lowers_the_scope_and_a_drag_or_long_press_does_not(int frames, float travel, bool overControl, bool toggles)
+    {
+        using var host = Playing();
+        var scope = ScopeSystem.Instance!;
+        var at = overControl ? ScopeControl.instance!.button!.Rect.ScreenRect.Center : Centre;
+
+        RightPress(host, at, frames, travel);
+        host.StepSeconds(0.5);
+        Assert.Equal(toggles, scope.IsScoped);
+        Assert.Equal(toggles, ScopeControl.instance!.slider!.Owner.ActiveSelf);
+
+        RightPress(host, at, frames, travel);
+        host.StepSeconds(0.5);
+        Assert.False(scope.IsScoped);
+        // Neither press is a shot.
+        var weapon = PlayerWeaponController.instance!;
+        Assert.Equal(weapon.m_ammoInMagazine, weapon.m_availableAmmoNow);
+    }
+
+    [Fact]
+    public void The_wheel_off_the_controls_zooms_only_with_the_scope_up()
+    {
+        using var host = Playing();
+        var scope = ScopeSystem.Instance!;
+        var slider = ScopeControl.instance!.slider!;
+        var start = slider.Value;
+        host.Wheel(Centre, 3f);
+        Assert.Equal(start, slider.Value);
+
+        RightPress(host, Centre, 1, 0f);
+        Assert.True(host.StepUntil(() => scope.IsScoped && !scope.IsChanging, maxSeconds: 1));
+        var fieldOfView = scope.mainCamera!.FieldOfView;
+        host.Wheel(Centre, 3f);
+        Assert.True(slider.Value < start);
+        Assert.Equal(slider.Value, scope.mainCamera.FieldOfView);
+        Assert.True(scope.mainCamera.FieldOfView < fieldOfView);
+
+        // Over the pause button the wheel belongs to the screen's controls.
+        var zoomed = slider.Value;
+        host.Wheel(GameManager.instance!.GamePlayPanelData.pauseBtn!.Rect.ScreenRect.Center, 3f);
+        Assert.Equal(zoomed, slider.Value);
+
+        host.Wheel(Centre, -100f);
+        Assert.Equal(GameScreens.ZoomMax, slider.Value);
+    }
+
+    [Fact]
+    public void Sensitivity_invert_y_and_screen_shake_set_in_the_pause_panel_change_the_swipe_and_are_kept()
+    {
+        var folder = Directory.CreateTempSubdirectory("longshot-controls-").FullName;
+        try
+        {
+            Vector2 before;
+            float chosen;
+            using (var host = Playing(folder))
+            {
+                host.Input.MoveTo(Centre);
+                host.Step();
+                host.Input.SetButton(MouseButton.Right, true);
+                before = Swipe(host, new Vector2(40f, 40f), frames: 4);
+                host.Input.SetButton(MouseButton.Right, false);
+                host.StepSeconds(0.2);
+
+                host.Click(GameManager.instance!.GamePlayPanelData.pauseBtn!);
+                var settings = PauseControls(host);
+                host.DragSlider(settings.Slider, 0.75f);
+                host.Click(settings.InvertY).Click(settings.ScreenShake);
+                chosen = ControlSettings.Sensitivity;
+                Assert.True(chosen > 2f);
+                Assert.Equal(chosen, settings.Slider.Value);
+                Assert.Equal(ControlSettingsBlock.Format(chosen), settings.Value.Text);
+                Assert.Equal("Invert Y: On", Ui.LabelOf(settings.InvertY)!.Text);
+                Assert.False(Haptic.ScreenShakeEnabled);
+
+                // A restart builds the scene again: the settings still hold and the panel shows them.
+                host.LoadScene(CityScene.Name).Step();
+                Assert.Equal(chosen, Input.Sensitivity);
+                Assert.True(Input.InvertY);
+                Assert.Equal(chosen, PauseControls(host).Slider.Value);
+            }
+
+            using (var host = Playing(folder))
+            {
+                Assert.Equal(chosen, Preferences.GetFloat(ControlSettings.SensitivityKey));
+                host.Input.MoveTo(Centre);
+                host.Step();
+                host.Input.SetButton(MouseButton.Right, true);
+                var after = Swipe(host, new Vector2(40f, 40f), frames: 4);
+
+                Assert.Equal(before.X * chosen, after.X, 2);
+                Assert.Equal(-before.Y * chosen, after.Y, 2);
+                Assert.False(Haptic.ScreenShakeEnabled);
+            }
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_stored_sensitivity_out_of_range_is_brought_into_range_with_a_log_line()
+    {
+        var folder = Directory.CreateTempSubdirectory("longshot-controls-").FullName;
+        try
+        {
+            File.WriteAllText(Path.Combine(folder, Preferences.FileName), "{ \"Sensitivity\": 250, \"InvertY\": \"yes\" }");
+            using var host = new HeadlessHost(GameSetup.Configure, folder);
+
+            Assert.Equal(ControlSettings.MaxSensitivity, Input.Sensitivity);
+            Assert.False(Input.InvertY);
+            Assert.True(host.Logged("Sensitivity 250 in the preferences is out of range"));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static HeadlessHost Playing(string? dataFolder = null)
+    {
+        var host = CityHost.Start(0, out _, dataFolder: dataFolder);
+        var screen = GameManager.instance!.GamePlayPanelData;
+        Assert.True(host.StepUntil(() => screen.play!.Owner.ActiveSelf, maxSeconds: 15));
+        host.Click(screen.play!).StepSeconds(2);
+        return host;
+    }
+
+    // The change of the aim camera's target aim (yaw, pitch) over a pointer motion spread across frames.
+    private static Vector2 Swipe(HeadlessHost host, Vector2 motion, int frames)
+    {
+        var camera = GamePlayData.instance!.CurrentRig!.GetComponentInChildren<PlayerCameraController>()!;
+        var before = camera.m_inputs;
+        for (var i = 0; i < frames; i++)
+        {
+            host.Input.MoveBy(motion / frames);
+            host.Step();
+        }
+
+        return camera.m_inputs - before;
+    }
+
+    // Presses the right button at a point for some frames, moving by a total travel, and releases.
+    private static void RightPress(HeadlessHost host, Vector2 at, int frames, float travel)
+    {
+        host.Input.MoveTo(at);
+        host.Step();
+        host.Input.SetButton(MouseButton.Right, true);
+        for (var i = 0; i < frames; i++)
+        {
+            host.Input.MoveBy(new Vector2(travel / frames, 0f));
+            host.Step();
+        }
+
+        host.Input.SetButton(MouseButton.Right, false);
+        host.Step();
+    }
+
+    private static (UiSlider Slider, UiText Value, UiButton InvertY, UiButton ScreenShake) PauseControls(HeadlessHost host)
+    {
+        var controls = host.Find("Controls")!;
+        return (
+            controls.FindDeepChild("SensitivitySlider")!.GetComponent<UiSlider>()!,
+            controls.FindDeepChild("Value")!.GetComponent<UiText>()!,
+            controls.FindChild("InvertY")!.GetComponent<UiButton>()!,
+            controls.FindChild("ScreenShake")!.GetComponent<UiButton>()!);
+    }
+}
