@@ -1,6 +1,7 @@
 using Longshot.Game.Audio;
 using Longshot.Game.Presentation;
 using Longshot.Platform.Haptics;
+using Longshot.Platform.Input;
 using Longshot.Platform.Timing;
 using Longshot.Platform.UI;
 
@@ -26,6 +27,22 @@ public class PauseTests
         Assert.Equal([new AdvertRequest(false, 0)], game.Adverts);
         Assert.Equal(frozenAt, Time.GameTime);
         Assert.True(ThemeFixture.Panels.GamePlayAllPanel.PausePanel!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Escape_pauses_in_play_and_continues_from_the_pause_panel()
+    {
+        using var game = ThemeFixture.Level();
+        var host = game.Host;
+        var panel = ThemeFixture.Panels.GamePlayAllPanel.PausePanel!;
+
+        Tap(host, Key.Escape);
+        Assert.True(panel.ActiveSelf);
+        Assert.Equal(0f, Time.Scale);
+
+        Tap(host, Key.Escape);
+        Assert.False(panel.ActiveSelf);
+        Assert.Equal(1f, Time.Scale);
     }
 
     [Fact]
@@ -83,5 +100,13 @@ public class PauseTests
         Assert.False(all.RevivePanel.ActiveSelf);
         Assert.False(all.BulletReFillPanel.ActiveSelf);
         Assert.DoesNotContain(HapticImpact.Medium, game.Impacts);
+    }
+
+    private static void Tap(Platform.Hosting.HeadlessHost host, Key key)
+    {
+        host.Input.SetKey(key, true);
+        host.Step();
+        host.Input.SetKey(key, false);
+        host.Step();
     }
 }
