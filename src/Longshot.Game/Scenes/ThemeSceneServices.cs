@@ -11,8 +11,8 @@ namespace Longshot.Game.Scenes;
 
 /// <summary>
 /// The presentation of a theme scene in one call: the in-level menus, the sound manager and mixer,
-/// the sound and control settings in the pause panel, the mouse's scope controls, and the entrance
-/// animation of the win and lose panels.
+/// the sound and control settings in the pause panel, the mouse's scope controls, the enemies'
+/// gunfire effects, and the entrance animation of the win and lose panels.
 /// </summary>
 public static class ThemeSceneServices
 {
@@ -40,6 +40,7 @@ public static class ThemeSceneServices
         }
 
         new SceneObject(nameof(DesktopAimControls)).AddComponent<DesktopAimControls>();
+        GunfireEffects.Add(bank);
         Entrance(panels.GamePlayAllPanel.WinPanel);
         Entrance(panels.GamePlayAllPanel.LosePanel);
         return new SceneObject(nameof(GamePlayUiManager)).AddComponent<GamePlayUiManager>();
