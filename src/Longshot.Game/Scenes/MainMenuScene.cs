@@ -1,6 +1,7 @@
 using Longshot.Game.Menu;
 using Longshot.Game.Scenes.Menu;
 using Longshot.Game.Scenes.Prefabs;
+using Longshot.Game.Services;
 using Longshot.Game.State;
 using Longshot.Platform.Core;
 using Longshot.Platform.UI;
@@ -18,6 +19,7 @@ public static class MainMenuScene
     public static void Build()
     {
         GameData.EnsureCreated();
+        AnalyticsManager.EnsureCreated();
         var canvas = Ui.Canvas("Menu Canvas");
         var parts = MenuScreens.Build(canvas);
         SoundServices.Add(parts.Settings.Block);

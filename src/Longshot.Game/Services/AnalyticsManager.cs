@@ -12,6 +12,22 @@ public sealed class AnalyticsManager : Component
     /// <summary>The analytics application handle, kept once start-up has finished.</summary>
     public AnalyticsApp? app;
 
+    /// <summary>
+    /// Makes sure a manager exists, on its own object that survives scene loads, so that the quit is
+    /// reported from whichever scene the game is in; scene builders call it. Returns the manager.
+    /// </summary>
+    public static AnalyticsManager EnsureCreated()
+    {
+        if (instance.IsLive())
+        {
+            return instance;
+        }
+
+        var holder = new SceneObject(nameof(AnalyticsManager));
+        holder.KeepAcrossLoads();
+        return holder.AddComponent<AnalyticsManager>();
+    }
+
     /// <summary>Records eventName + "_" + eventMessage with the one parameter "Details" = eventMessage.</summary>
     public void LogCustomEvent(string eventName, string eventMessage) =>
         AnalyticsSdk.LogEvent(eventName + "_" + eventMessage, ("Details", eventMessage));

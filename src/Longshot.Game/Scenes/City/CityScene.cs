@@ -4,6 +4,7 @@ using Longshot.Game.Presentation;
 using Longshot.Game.Scenes.Rigs;
 using Longshot.Game.Scenes.Screens;
 using Longshot.Game.Scenes.Themes;
+using Longshot.Game.Services;
 using Longshot.Game.State;
 using Longshot.Platform.Ballistics;
 using Longshot.Platform.Core;
@@ -30,6 +31,7 @@ public static class CityScene
     public static void Build()
     {
         var progress = GameData.EnsureCreated();
+        AnalyticsManager.EnsureCreated();
         var current = Math.Clamp(progress.LevelSystemManager.currentLevel, 0, SceneCatalog.LevelsPerTheme - 1);
 
         var levelsRoot = new SceneObject("Levels");
