@@ -1,6 +1,7 @@
 using Longshot.CommandLine;
 using Longshot.Game;
 using Longshot.Game.State;
+using Longshot.Platform.Analytics;
 using Longshot.Platform.Core;
 using Longshot.Platform.Hosting;
 using Longshot.Platform.Logging;
@@ -53,6 +54,7 @@ public static class Launcher
         Reachability.ForcedOffline = options.Offline;
         Log.Level = options.LogLevel;
         Log.OpenFile(Path.Combine(DataFolder.Path, LogFileName));
+        AnalyticsSdk.Configure(AnalyticsSettings.Load(AppContext.BaseDirectory));
         Preferences.Open(options.DataDir is null ? null : Path.Combine(DataFolder.Path, Preferences.FileName));
 
         LevelRun? level;
