@@ -21,6 +21,9 @@ if [ -z "${DISPLAY:-}" ] || ! xdotool getdisplaygeometry >/dev/null 2>&1; then
   for _ in $(seq 50); do [ -e "/tmp/.X11-unix/X${display#:}" ] && break; sleep 0.1; done
 fi
 
+# Style is part of the build's contract: an unformatted file fails the run like a failing test.
+dotnet format Longshot.sln --verify-no-changes
+
 results="$PWD/artifacts/test-results"
 rm -rf "$results"
 dotnet test Longshot.sln --logger "trx" --results-directory "$results" "$@"
