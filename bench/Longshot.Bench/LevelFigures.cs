@@ -106,7 +106,8 @@ public static class LevelFigures
     }
 
     // Steady aiming through the raised scope (the pointer sways, nothing fires), then one shot with
-    // its flight and hit: bytes per aiming frame, and bytes for the whole shot.
+    // its flight and hit: bytes per aiming frame, and bytes for the whole shot. The play button and
+    // the scope control are pressed directly, so only the game's own work is counted.
     private static (double PerFrame, double PerShot) AimThenShoot(int theme, int level)
     {
         string? scene = null;
@@ -114,7 +115,6 @@ public static class LevelFigures
         {
             GameSetup.Configure(engine);
             scene = LevelLaunch.Prepare(engine, theme, level);
-            engine.AddSystem(new ScopeRaiser());
         });
         Log.Level = LogLevel.Errors;
         if (scene is null)
@@ -122,23 +122,32 @@ public static class LevelFigures
             return (double.NaN, double.NaN);
         }
 
-        host.LoadScene(scene);
-        AutoplayDriver.Attach(host.Engine, host.Input, AutoplayMode.Idle);
-        host.Step(WarmUpFrames);
+        host.LoadScene(scene).Step(5);
+        GameManager.instance?.GamePlayPanelData.play?.Press();
+        host.StepSeconds(2);
+        ScopeControl.instance?.Toggle();
+        host.StepSeconds(1);
+        const int aimingFrames = MeasuredFrames / 5;
+        Sway(host, aimingFrames);
         var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < MeasuredFrames / 5; i++)
-        {
-            host.Input.MoveBy(new System.Numerics.Vector2(MathF.Sin(i * 0.1f) * 3f, MathF.Cos(i * 0.07f) * 2f));
-            host.Step();
-        }
+        Sway(host, aimingFrames);
+        var aiming = (double)(GC.GetAllocatedBytesForCurrentThread() - before) / aimingFrames;
 
-        var aiming = (double)(GC.GetAllocatedBytesForCurrentThread() - before) / (MeasuredFrames / 5);
         before = GC.GetAllocatedBytesForCurrentThread();
         host.Input.SetButton(MouseButton.Left, true);
         host.Step();
         host.Input.SetButton(MouseButton.Left, false);
         host.StepUntil(() => BallisticsSystem.Instance is { FlyingCount: 0, IsBulletTimeRunning: false }, 10);
         return (aiming, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    private static void Sway(HeadlessHost host, int frames)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            host.Input.MoveBy(new System.Numerics.Vector2(MathF.Sin(i * 0.1f) * 3f, MathF.Cos(i * 0.07f) * 2f));
+            host.Step();
+        }
     }
 
     // Raises the scope once play has started and keeps it up, as a player looking through it would.
