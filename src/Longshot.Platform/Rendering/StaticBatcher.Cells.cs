@@ -3,10 +3,10 @@ namespace Longshot.Platform.Rendering;
 public static partial class StaticBatcher
 {
     /// <summary>A cell holding fewer vertices than this shares its draw with its neighbours.</summary>
-    public const int SparseVertices = 400;
+    public const int SparseVertices = 200;
 
     /// <summary>Most vertices a cell made of sparse neighbours may hold.</summary>
-    public const int MergedVertices = 2400;
+    public const int MergedVertices = 1200;
 
     // Cells grow to at most 2^3 times the smallest edge.
     const int MergeLevels = 3;
