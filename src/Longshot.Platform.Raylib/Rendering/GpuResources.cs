@@ -127,6 +127,12 @@ internal sealed unsafe class GpuResources : IDisposable
         d.Uvs.CopyTo(uv);
         d.Colors.CopyTo(col);
         d.Indices.CopyTo(idx);
+        // Per-vertex surfaces ride in the tangent attribute, which the lit shader reads in its merged mode.
+        if (d.Surfaces is { } surfaces)
+        {
+            mesh.AllocTangents();
+            surfaces.CopyTo(mesh.TangentsAs<Vector4>());
+        }
         RL.UploadMesh(&mesh, false);
         return mesh;
     }

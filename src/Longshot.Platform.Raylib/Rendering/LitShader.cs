@@ -79,7 +79,7 @@ internal sealed unsafe class LitShader : IDisposable
     /// <summary>Limits the point lights applied to the next draws to the first <paramref name="count"/> set for the pass.</summary>
     public void SetLightCount(int count) => RL.SetShaderValue(Shader, _lightCount, &count, ShaderUniformDataType.Int);
 
-    /// <summary>Sets what changes per draw: emission, mode (0 lit, 1 unlit, 2 sky) and texture scale.</summary>
+    /// <summary>Sets what changes per draw: emission, mode (0 lit, 1 unlit, 2 sky, 3 merged) and texture scale.</summary>
     public void SetSurface(Vector3 emissive, int mode, float texScale)
     {
         Set(_emissive, emissive);

@@ -4,7 +4,8 @@ namespace Longshot.Platform.Raylib.Rendering;
 /// The one lit shader. Faces are flat, so light and fog are worked out per vertex (the same
 /// result as per pixel on a flat face, at a fraction of the cost on a software rasteriser);
 /// the pixel stage only samples the texture, adds emission and blends in the fog.
-/// Modes: 0 lit, 1 unlit (fog still applies), 2 sky.
+/// Modes: 0 lit, 1 unlit (fog still applies), 2 sky, 3 merged: each vertex carries its own
+/// emission and unlit flag in the tangent attribute.
 /// </summary>
 internal static class LitShaderSource
 {
@@ -16,11 +17,13 @@ internal static class LitShaderSource
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
         in vec4 vertexColor;
+        in vec4 vertexTangent;
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
         uniform vec4 colDiffuse;
         uniform float texScale;
+        uniform vec3 emissive;
         uniform int mode;
         uniform vec3 viewPos;
         uniform vec3 sunDir;
@@ -38,6 +41,7 @@ internal static class LitShaderSource
         out vec3 fragTint;
         out vec3 fragLight;
         out float fragFog;
+        out vec3 fragEmissive;
         void main()
         {
             vec3 world = vec3(matModel * vec4(vertexPosition, 1.0));
@@ -50,11 +54,19 @@ internal static class LitShaderSource
                 fragTint = mix(fogColor, sky, smoothstep(-0.08, 0.06, d.y));
                 fragLight = vec3(1.0);
                 fragFog = 0.0;
+                fragEmissive = vec3(0.0);
                 return;
             }
             fragTint = colDiffuse.rgb * vertexColor.rgb;
             fragFog = clamp((length(world - viewPos) - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
-            if (mode == 1)
+            fragEmissive = emissive;
+            bool unlit = mode == 1;
+            if (mode == 3)
+            {
+                fragEmissive += vertexTangent.xyz;
+                unlit = vertexTangent.w > 0.5;
+            }
+            if (unlit)
             {
                 fragLight = vec3(1.0);
                 return;
@@ -79,15 +91,15 @@ internal static class LitShaderSource
         in vec3 fragTint;
         in vec3 fragLight;
         in float fragFog;
+        in vec3 fragEmissive;
         uniform sampler2D texture0;
-        uniform vec3 emissive;
         uniform vec3 fogColor;
         out vec4 finalColor;
         void main()
         {
             vec4 tex = texture(texture0, fragTexCoord);
             vec3 albedo = tex.rgb * fragTint;
-            vec3 col = albedo * fragLight + emissive + albedo * (1.0 - tex.a) * 1.6;
+            vec3 col = albedo * fragLight + fragEmissive + albedo * (1.0 - tex.a) * 1.6;
             finalColor = vec4(mix(col, fogColor, fragFog), 1.0);
         }
         """;

@@ -68,7 +68,8 @@ public sealed partial class WorldRenderer
                 applied = wanted;
             }
             var m = d.Material;
-            _shader.SetSurface(m?.Emissive ?? Vector3.Zero, m is { Unlit: true } ? 1 : 0, m?.TextureScale ?? 4f);
+            var mode = mesh.Surfaces is not null ? 3 : m is { Unlit: true } ? 1 : 0;
+            _shader.SetSurface(m?.Emissive ?? Vector3.Zero, mode, m?.TextureScale ?? 4f);
             SetMaterial(m?.Texture ?? ProceduralTexture.None, m?.BaseColor ?? Colors.White);
             RL.DrawMesh(_gpu.Mesh(mesh), _material, Matrix4x4.Transpose(d.Transform.WorldMatrix * Mirror));
             draws++;

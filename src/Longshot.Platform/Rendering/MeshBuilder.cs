@@ -14,6 +14,8 @@ public sealed class MeshBuilder
     readonly List<Vector2> _uvs = [];
     readonly List<uint> _colors = [];
     readonly List<ushort> _indices = [];
+    readonly List<Vector4> _surfaces = [];
+    bool _hasSurfaces;
 
     /// <summary>Vertices added so far.</summary>
     public int VertexCount => _positions.Count;
@@ -29,6 +31,31 @@ public sealed class MeshBuilder
         Add(b, n, new Vector2(Vector3.Dot(b, u), Vector3.Dot(b, v)), color);
         Add(c, n, new Vector2(Vector3.Dot(c, u), Vector3.Dot(c, v)), color);
         AddIndices(baseIndex, 0, 2, 1);
+    }
+
+    /// <summary>
+    /// Adds a flat convex polygon whose corners run counter-clockwise about its outward normal.
+    /// Its corners are shared by its triangles (one flat normal), so a round cap costs one
+    /// vertex per corner instead of three per slice. UVs are planar in metres, as for a triangle.
+    /// </summary>
+    public void AddPolygon(ReadOnlySpan<Vector3> corners, Vector4 color)
+    {
+        if (corners.Length < 3)
+        {
+            return;
+        }
+        var n = Vector3.Cross(corners[1] - corners[0], corners[2] - corners[0]);
+        n = n.LengthSquared() > 1e-12f ? Vector3.Normalize(n) : Vector3.UnitY;
+        var (u, v) = PlaneAxes(n);
+        var baseIndex = Begin(corners.Length);
+        foreach (var p in corners)
+        {
+            Add(p, n, new Vector2(Vector3.Dot(p, u), Vector3.Dot(p, v)), color);
+        }
+        for (var i = 1; i + 1 < corners.Length; i++)
+        {
+            AddIndices(baseIndex, 0, i + 1, i);
+        }
     }
 
     /// <summary>
@@ -51,8 +78,17 @@ public sealed class MeshBuilder
     }
 
     /// <summary>Appends another mesh's faces, transformed and tinted (normals follow the transform).</summary>
-    public void Append(MeshData mesh, Matrix4x4 transform, Vector4 tint)
+    public void Append(MeshData mesh, Matrix4x4 transform, Vector4 tint) => Append(mesh, transform, tint, 1f, null);
+
+    /// <summary>
+    /// Appends another mesh's faces, transformed and tinted, with texture coordinates divided by
+    /// <paramref name="textureScale"/> and, when given, a per-vertex <paramref name="surface"/>
+    /// (emission and unlit flag, see <see cref="MeshData.Surfaces"/>), so parts of different looks share one mesh.
+    /// </summary>
+    public void Append(MeshData mesh, Matrix4x4 transform, Vector4 tint, float textureScale, Vector4? surface)
     {
+        var uvScale = 1f / Math.Max(textureScale, 1e-3f);
+        _hasSurfaces |= surface is not null || mesh.Surfaces is not null;
         Matrix4x4.Invert(transform, out var inverse);
         var normalMatrix = Matrix4x4.Transpose(inverse);
         // A mirroring transform turns the faces inside out; swap two corners to keep them facing out.
@@ -64,8 +100,9 @@ public sealed class MeshBuilder
             n = n.LengthSquared() > 1e-12f ? Vector3.Normalize(n) : Vector3.UnitY;
             _positions.Add(Vector3.Transform(mesh.Positions[i], transform));
             _normals.Add(n);
-            _uvs.Add(mesh.Uvs[i]);
+            _uvs.Add(mesh.Uvs[i] * uvScale);
             _colors.Add(Colors.Multiply(mesh.Colors[i], tint));
+            _surfaces.Add(Combine(mesh.Surfaces?[i] ?? Vector4.Zero, surface ?? Vector4.Zero));
         }
         for (var i = 0; i < mesh.Indices.Length; i += 3)
         {
@@ -82,7 +119,7 @@ public sealed class MeshBuilder
 
     /// <summary>Builds the mesh; the builder may be reused after <see cref="Clear"/>.</summary>
     public MeshData Build() =>
-        new([.. _positions], [.. _normals], [.. _uvs], [.. _colors], [.. _indices]);
+        new([.. _positions], [.. _normals], [.. _uvs], [.. _colors], [.. _indices], _hasSurfaces ? [.. _surfaces] : null);
 
     /// <summary>Forgets every face added so far.</summary>
     public void Clear()
@@ -92,6 +129,8 @@ public sealed class MeshBuilder
         _uvs.Clear();
         _colors.Clear();
         _indices.Clear();
+        _surfaces.Clear();
+        _hasSurfaces = false;
     }
 
     int Begin(int count)
@@ -109,6 +148,7 @@ public sealed class MeshBuilder
         _normals.Add(n);
         _uvs.Add(uv);
         _colors.Add(Colors.Pack(color));
+        _surfaces.Add(Vector4.Zero);
     }
 
     void AddIndices(int baseIndex, int a, int b, int c)
@@ -117,6 +157,9 @@ public sealed class MeshBuilder
         _indices.Add((ushort)(baseIndex + b));
         _indices.Add((ushort)(baseIndex + c));
     }
+
+    // Emissions add up; a part unlit in either stays unlit.
+    static Vector4 Combine(Vector4 a, Vector4 b) => new(a.X + b.X, a.Y + b.Y, a.Z + b.Z, Math.Max(a.W, b.W));
 
     static (Vector3 U, Vector3 V) PlaneAxes(Vector3 n)
     {

@@ -14,8 +14,9 @@ public sealed class MeshData
     /// <summary>Largest vertex count one mesh may hold: indices are 16-bit.</summary>
     public const int MaxVertices = 65535;
 
-    internal MeshData(Vector3[] positions, Vector3[] normals, Vector2[] uvs, uint[] colors, ushort[] indices)
+    internal MeshData(Vector3[] positions, Vector3[] normals, Vector2[] uvs, uint[] colors, ushort[] indices, Vector4[]? surfaces = null)
     {
+        Surfaces = surfaces;
         Id = Interlocked.Increment(ref s_nextId);
         Positions = positions;
         Normals = normals;
@@ -39,6 +40,12 @@ public sealed class MeshData
 
     /// <summary>Per-vertex colour as packed RGBA bytes (R in the lowest byte).</summary>
     public uint[] Colors { get; }
+
+    /// <summary>
+    /// Per-vertex light given off (RGB) and unlit flag (W = 1), for a merged mesh whose parts
+    /// glow differently; null when the material alone says how the whole mesh looks.
+    /// </summary>
+    public Vector4[]? Surfaces { get; }
 
     /// <summary>Triangle list of 16-bit vertex indices.</summary>
     public ushort[] Indices { get; }

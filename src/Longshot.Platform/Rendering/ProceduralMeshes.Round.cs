@@ -16,9 +16,21 @@ public static partial class ProceduralMeshes
             var b0 = Ring(r1, y1, i, segments);
             var b1 = Ring(r1, y1, i + 1, segments);
             b.AddQuad(a0, a1, b1, b0, Colors.White);
-            b.AddTriangle(new Vector3(0, y1, 0), b0, b1, Colors.White);
-            b.AddTriangle(new Vector3(0, y0, 0), a1, a0, Colors.White);
         }
+        AddCap(b, r1, y1, segments, up: true);
+        AddCap(b, r0, y0, segments, up: false);
+    }
+
+    /// <summary>A flat round cap at height y facing up or down, its corners shared.</summary>
+    static void AddCap(MeshBuilder b, float radius, float y, int segments, bool up)
+    {
+        Span<Vector3> ring = segments <= 64 ? stackalloc Vector3[segments] : new Vector3[segments];
+        for (var i = 0; i < segments; i++)
+        {
+            // Rising ring indices run counter-clockwise about +Y; a cap facing down takes them backwards.
+            ring[i] = Ring(radius, y, up ? i : segments - i, segments);
+        }
+        b.AddPolygon(ring, Colors.White);
     }
 
     static void AddCone(MeshBuilder b, float radius, float height, int segments)
@@ -29,8 +41,8 @@ public static partial class ProceduralMeshes
             var a0 = Ring(radius, 0, i, segments);
             var a1 = Ring(radius, 0, i + 1, segments);
             b.AddTriangle(a0, a1, apex, Colors.White);
-            b.AddTriangle(Vector3.Zero, a1, a0, Colors.White);
         }
+        AddCap(b, radius, 0, segments, up: false);
     }
 
     static void AddSphere(MeshBuilder b, float radius, int segments) => AddRoundBody(b, radius, 0, segments);

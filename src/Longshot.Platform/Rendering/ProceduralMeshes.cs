@@ -34,10 +34,7 @@ public static partial class ProceduralMeshes
                 AddWedge(b, s);
                 break;
             case ShapeKind.Disc:
-                for (var i = 0; i < key.Segments; i++)
-                {
-                    b.AddTriangle(Vector3.Zero, Ring(s.X, 0, i, key.Segments), Ring(s.X, 0, i + 1, key.Segments), Colors.White);
-                }
+                AddCap(b, s.X, 0, key.Segments, up: true);
                 break;
         }
         return b.Build();

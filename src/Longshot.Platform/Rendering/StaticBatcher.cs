@@ -4,14 +4,15 @@ using Longshot.Platform.Core;
 namespace Longshot.Platform.Rendering;
 
 /// <summary>
-/// Merges static scenery into a few large world-space meshes: one per area cell and per kind of
-/// surface (texture, emission, lighting), each under the 16-bit vertex cap. Base colours go into
-/// the vertex colours, so differently coloured walls share one draw. The merged drawers are
-/// switched off; their objects stay for colliders and lookups.
+/// Merges static scenery into a few large world-space meshes: one per area cell and per texture,
+/// each under the 16-bit vertex cap. Base colours go into the vertex colours, texture scales into
+/// the texture coordinates, and emission and lighting into per-vertex surfaces, so differently
+/// coloured, glowing and unlit parts share one draw. The merged drawers are switched off; their
+/// objects stay for colliders and lookups.
 /// </summary>
-public static class StaticBatcher
+public static partial class StaticBatcher
 {
-    /// <summary>Edge of the square area cells in metres; smaller cells cull better, larger ones draw less often.</summary>
+    /// <summary>Edge of the smallest square area cells in metres; smaller cells cull better, larger ones draw less often.</summary>
     public const float CellSize = 36f;
 
     /// <summary>Parts smaller than this radius in metres go into detail batches, which are not drawn far away.</summary>
@@ -28,48 +29,53 @@ public static class StaticBatcher
     /// </summary>
     public static int Bake(SceneObject root, Vector3? viewpoint = null)
     {
-        var groups = new Dictionary<(int X, int Z, BatchKind Kind), List<MeshDrawer>>();
+        var cells = new Dictionary<CellKey, Cell>();
         foreach (var d in root.GetComponentsInChildren<MeshDrawer>())
         {
             if (!d.IsStatic || d.IsBatch || !d.Enabled || d.Mesh is null)
             {
                 continue;
             }
-            var m = d.Material;
-            var kind = new BatchKind(m?.Texture ?? ProceduralTexture.None, m?.TextureScale ?? 4f, m?.Emissive ?? Vector3.Zero, m?.Unlit ?? false);
             var bounds = d.Mesh.Bounds.Transformed(d.Transform.WorldMatrix);
             var centre = bounds.Center;
-            kind = kind with { Detail = bounds.Radius < DetailRadius };
-            var key = ((int)MathF.Floor(centre.X / CellSize), (int)MathF.Floor(centre.Z / CellSize), kind);
-            if (!groups.TryGetValue(key, out var list))
+            var kind = new BatchKind(d.Material?.Texture ?? ProceduralTexture.None, bounds.Radius < DetailRadius);
+            var key = new CellKey(0, (int)MathF.Floor(centre.X / CellSize), (int)MathF.Floor(centre.Z / CellSize), kind);
+            if (!cells.TryGetValue(key, out var cell))
             {
-                list = [];
-                groups.Add(key, list);
+                cell = new Cell();
+                cells.Add(key, cell);
             }
-            list.Add(d);
+            cell.Add(d);
+        }
+        for (var level = 0; level < MergeLevels; level++)
+        {
+            cells = MergeSparse(cells, level);
         }
         var batches = 0;
         var builder = new MeshBuilder();
-        foreach (var ((_, _, kind), drawers) in groups)
+        foreach (var (key, cell) in cells)
         {
+            var drawers = cell.Drawers;
             if (viewpoint is { } eye)
             {
                 drawers.Sort((a, b) => Distance(a, eye).CompareTo(Distance(b, eye)));
             }
-            var material = SurfaceMaterial.Get(Colors.White, kind.Emissive, kind.Texture, kind.TextureScale, kind.Unlit);
+            var material = SurfaceMaterial.Get(Colors.White, texture: key.Kind.Texture, textureScale: 1f);
             foreach (var d in drawers)
             {
                 var mesh = d.Mesh!;
                 if (builder.VertexCount + mesh.VertexCount > MeshData.MaxVertices)
                 {
-                    Emit(root, builder, material, kind.Detail, ++batches);
+                    Emit(root, builder, material, key.Kind.Detail, ++batches);
                 }
-                builder.Append(mesh, d.Transform.WorldMatrix, d.Material?.BaseColor ?? Colors.White);
+                var m = d.Material;
+                var surface = new Vector4(m?.Emissive ?? Vector3.Zero, m is { Unlit: true } ? 1f : 0f);
+                builder.Append(mesh, d.Transform.WorldMatrix, m?.BaseColor ?? Colors.White, m?.TextureScale ?? 4f, surface);
                 d.Enabled = false;
             }
             if (builder.VertexCount > 0)
             {
-                Emit(root, builder, material, kind.Detail, ++batches);
+                Emit(root, builder, material, key.Kind.Detail, ++batches);
             }
         }
         return batches;
@@ -89,5 +95,5 @@ public static class StaticBatcher
         builder.Clear();
     }
 
-    readonly record struct BatchKind(ProceduralTexture Texture, float TextureScale, Vector3 Emissive, bool Unlit, bool Detail = false);
+    readonly record struct BatchKind(ProceduralTexture Texture, bool Detail);
 }

@@ -38,6 +38,51 @@ public sealed class StaticBatcherTests
     }
 
     [Fact]
+    public void Parts_that_glow_or_tile_differently_share_a_batch_and_keep_their_looks_per_vertex()
+    {
+        using var host = new HeadlessHost(e => e.Scenes.Register("S", () =>
+        {
+            var root = new SceneObject("Scenery");
+            Part(root, "Wall", Vector3.Zero, SurfaceMaterial.Get(Colors.Hex(0x808080), textureScale: 2f), isStatic: true);
+            Part(root, "Sign", new Vector3(2, 0, 0), SurfaceMaterial.Get(Colors.Hex(0xFF00FF), new Vector3(1f, 0f, 1f), unlit: true), isStatic: true);
+            StaticBatcher.Bake(root);
+        }));
+        host.LoadScene("S").Step();
+
+        var batch = Assert.Single(host.Engine.Objects.FindComponents<MeshDrawer>(), d => d.IsBatch).Mesh!;
+        var surfaces = batch.Surfaces!;
+        Assert.Equal(48, batch.VertexCount);
+        Assert.Equal(Vector4.Zero, surfaces[0]);
+        Assert.Equal(new Vector4(1f, 0f, 1f, 1f), surfaces[24]);
+        // The wall's texture repeats every 2 m: a 1 m edge spans half a repeat.
+        Assert.Equal(0.5f, batch.Uvs.Take(24).Max(uv => uv.X), 3);
+    }
+
+    [Fact]
+    public void Light_neighbouring_cells_share_a_draw_while_dense_cells_keep_their_own()
+    {
+        var batches = 0;
+        using var host = new HeadlessHost(e => e.Scenes.Register("S", () =>
+        {
+            var root = new SceneObject("Scenery");
+            var grey = SurfaceMaterial.Of(0x808080);
+            // Four light cells side by side, then, farther than the widest cell, two cells dense enough to stand alone.
+            for (var i = 0; i < 4; i++)
+            {
+                Part(root, $"Post {i}", new Vector3(i * StaticBatcher.CellSize + 1f, 0, 1f), grey, isStatic: true);
+            }
+            for (var i = 0; i < 2 * (StaticBatcher.SparseVertices / 24 + 1); i++)
+            {
+                Part(root, $"Box {i}", new Vector3(1f + i % 2 * StaticBatcher.CellSize, 0, 10 * StaticBatcher.CellSize + 1f), grey, isStatic: true);
+            }
+            batches = StaticBatcher.Bake(root);
+        }));
+        host.LoadScene("S").Step();
+
+        Assert.Equal(3, batches);
+    }
+
+    [Fact]
     public void The_frustum_keeps_what_is_in_front_and_drops_what_is_behind_or_beyond()
     {
         var f = Frustum.Of(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60f, 16f / 9f, 0.1f, 100f);
