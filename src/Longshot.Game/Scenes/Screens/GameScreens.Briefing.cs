@@ -5,12 +5,18 @@ namespace Longshot.Game.Scenes.Screens;
 
 public static partial class GameScreens
 {
-    // The briefing: a dark backdrop and a card with the target's portrait, the heading, the body
-    // text that types itself out, and the play button that appears when the typing is done.
+    private const float BriefingBarHeight = 64f;
+
+    // The briefing: cinematic bars above and below, and a card with the target's portrait, the
+    // heading, the body text that types itself out, and the play button that appears when the
+    // typing is done. Bars rather than a full-screen dimming: on the software renderer every blended
+    // pixel of a full-screen layer costs frame time.
     private static UiText Briefing(UiRect canvas, GameManager registry)
     {
-        var backdrop = canvas.Image("Main Bg", UiLayout.Fill, null, new UiColor(0.01f, 0.02f, 0.05f, 0.5f));
-        backdrop.RaycastTarget = false;
+        var backdrop = canvas.Rect("Main Bg", UiLayout.Fill);
+        var bar = new UiColor(0.01f, 0.015f, 0.03f, 0.92f);
+        backdrop.Image("Top Bar", UiLayout.TopStrip(BriefingBarHeight), null, bar).RaycastTarget = false;
+        backdrop.Image("Bottom Bar", UiLayout.BottomStrip(BriefingBarHeight), null, bar).RaycastTarget = false;
 
         var card = canvas.Panel("Enemy Detail", UiLayout.Centered(860f, 420f, 0f, 20f));
         var frame = card.Rect.Image("Portrait Frame", UiLayout.At(UiAnchor.TopLeft, 220f, 270f, 34f, 34f), UiSprites.Panel, UiTheme.Surface);
