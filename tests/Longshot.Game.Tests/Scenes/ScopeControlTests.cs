@@ -25,7 +25,8 @@ public sealed class ScopeControlTests
         var weapon = PlayerWeaponController.instance!;
         Assert.Equal(weapon.m_ammoInMagazine, weapon.m_availableAmmoNow);
 
-        host.Wheel(control.slider.Rect.ScreenRect.Center, -5f);
+        // Away from the player zooms in, over the slider as anywhere else.
+        host.Wheel(control.slider.Rect.ScreenRect.Center, 5f);
         Assert.Equal(control.slider.Value, scope.mainCamera!.FieldOfView);
         Assert.True(scope.mainCamera.FieldOfView < GameScreens.ZoomMax);
 

@@ -11,7 +11,7 @@ namespace Longshot.Game.Scenes.Screens;
 /// moves, not over the screen's controls) raises or lowers the scope as the on-screen scope control
 /// does; a longer or moving right-button press is a drag that only aims. With the scope up, the
 /// wheel anywhere off the screen's controls zooms by moving the zoom slider (over the slider, the
-/// slider takes the wheel itself).
+/// slider takes the wheel itself, turning the same way).
 /// </summary>
 public sealed class DesktopAimControls : Component
 {

@@ -55,6 +55,10 @@ public static partial class GameScreens
         zoomCard.RaycastTarget = false;
         var zoom = zoomCard.Rect.Slider("Zoom Slider", UiLayout.Stretch(64f, 14f, 64f, 14f), ZoomMin, ZoomMax, ZoomMax);
         zoom.Rect.Icon("In", UiLayout.At(UiAnchor.Left, 32f, 32f, -48f), UiIcon.Plus, UiTheme.Text);
+
+        // The value is the field of view, so the wheel runs backwards here: turning it away from
+        // the player zooms in over the slider, as it does anywhere else on the screen.
+        zoom.WheelStep = -0.1f;
         zoom.Owner.SetActive(false);
         zoomCard.Enabled = false;
         var control = scope.Owner.AddComponent<ScopeControl>();
