@@ -74,8 +74,16 @@ public sealed class WindowHost
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalSeconds;
         long frame = 0;
-        while (!Rl.WindowShouldClose() && !engine.QuitRequested)
+        while (!Rl.WindowShouldClose())
         {
+            // A game that asks to quit (an autoplay with its result) still gets the screenshot it
+            // was asked for: one more frame, captured.
+            var quitting = engine.QuitRequested;
+            if (quitting && (options.ScreenshotPath is null || frames.Captured))
+            {
+                break;
+            }
+
             var now = clock.Elapsed.TotalSeconds;
             var delta = (float)(now - last);
             last = now;
@@ -86,7 +94,7 @@ public sealed class WindowHost
             }
 
             frame++;
-            var lastFrame = (options.Frames is { } n && frame >= n) || (options.Seconds is { } s && engine.Clock.RealTime + delta >= s);
+            var lastFrame = quitting || (options.Frames is { } n && frame >= n) || (options.Seconds is { } s && engine.Clock.RealTime + delta >= s);
             if (lastFrame && options.ScreenshotPath is { } shot)
             {
                 frames.CapturePath = shot;
