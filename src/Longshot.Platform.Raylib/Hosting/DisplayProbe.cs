@@ -24,14 +24,21 @@ public static partial class DisplayProbe
 
         try
         {
-            var handle = XOpenDisplay(null);
-            if (handle == IntPtr.Zero)
+            // A server that is starting, or busy taking other clients, can refuse one connection:
+            // ask a few times before calling it absent.
+            for (var attempt = 0; attempt < 3; attempt++)
             {
-                return $"no display: the X server at DISPLAY={display} does not answer";
+                var handle = XOpenDisplay(null);
+                if (handle != IntPtr.Zero)
+                {
+                    _ = XCloseDisplay(handle);
+                    return null;
+                }
+
+                Thread.Sleep(100);
             }
 
-            _ = XCloseDisplay(handle);
-            return null;
+            return $"no display: the X server at DISPLAY={display} does not answer";
         }
         catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException)
         {
