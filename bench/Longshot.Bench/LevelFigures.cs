@@ -69,11 +69,12 @@ public static class LevelFigures
         ];
     }
 
-    // Idle play measures the scenario running; the winning autoplay measures the rifle's paths.
-    private static (double Fps, double BytesPerFrame) Run(int theme, int level, AutoplayMode mode)
+    // A headless host on the level as the level selection starts it, with only errors logged; null
+    // when the theme has no scene to play.
+    private static HeadlessHost? StartLevel(int theme, int level)
     {
         string? scene = null;
-        using var host = new HeadlessHost(engine =>
+        var host = new HeadlessHost(engine =>
         {
             GameSetup.Configure(engine);
             scene = LevelLaunch.Prepare(engine, theme, level);
@@ -81,10 +82,22 @@ public static class LevelFigures
         Log.Level = LogLevel.Errors;
         if (scene is null)
         {
+            host.Dispose();
+            return null;
+        }
+
+        return host.LoadScene(scene);
+    }
+
+    // Idle play measures the scenario running; the winning autoplay measures the rifle's paths.
+    private static (double Fps, double BytesPerFrame) Run(int theme, int level, AutoplayMode mode)
+    {
+        using var host = StartLevel(theme, level);
+        if (host is null)
+        {
             return (double.NaN, double.NaN);
         }
 
-        host.LoadScene(scene);
         AutoplayDriver.Attach(host.Engine, host.Input, mode);
         host.Step(WarmUpFrames);
         var hit = false;
@@ -110,19 +123,13 @@ public static class LevelFigures
     // the scope control are pressed directly, so only the game's own work is counted.
     private static (double PerFrame, double PerShot) AimThenShoot(int theme, int level)
     {
-        string? scene = null;
-        using var host = new HeadlessHost(engine =>
-        {
-            GameSetup.Configure(engine);
-            scene = LevelLaunch.Prepare(engine, theme, level);
-        });
-        Log.Level = LogLevel.Errors;
-        if (scene is null)
+        using var host = StartLevel(theme, level);
+        if (host is null)
         {
             return (double.NaN, double.NaN);
         }
 
-        host.LoadScene(scene).Step(5);
+        host.Step(5);
         GameManager.instance?.GamePlayPanelData.play?.Press();
         host.StepSeconds(2);
         ScopeControl.instance?.Toggle();

@@ -1,5 +1,6 @@
 using Longshot.CommandLine;
 using Longshot.Game;
+using Longshot.Game.Scenes;
 using Longshot.Game.State;
 using Longshot.Platform.Analytics;
 using Longshot.Platform.Core;
@@ -101,10 +102,11 @@ public static class Launcher
         return level is null ? window.Run(GameSetup.Configure) : level.ExitStatus(window.Run(level.Setup));
     }
 
+    // Only the scene registry is needed to check a name; the game's full set-up runs once, in the host.
     private static bool KnowsScene(string name)
     {
         var probe = new Engine();
-        GameSetup.Configure(probe);
+        SceneCatalog.RegisterAll(probe.Scenes);
         return probe.Scenes.Has(name);
     }
 }
