@@ -100,6 +100,15 @@ internal static class EffectSounds
         return Finish(buffer, name, 0.8f, 0.2f);
     }
 
+    /// <summary>A kill confirmed: two quick, bright ticks a fifth apart, short enough to sit over the shot's echo.</summary>
+    public static AudioClip KillConfirm(string name)
+    {
+        var buffer = SampleBuffer.OfSeconds(0.35);
+        SoundShapes.Ping(buffer, 0.0, Pitch.Hertz(88), 0.08, 0.7f, ClinkPartials);
+        SoundShapes.Ping(buffer, 0.07, Pitch.Hertz(95), 0.16, 0.8f, CoinPartials);
+        return Finish(buffer, name, 0.7f, 0.1f);
+    }
+
     /// <summary>A rising arpeggio of chimes for something newly unlocked.</summary>
     public static AudioClip Unlock(string name)
     {

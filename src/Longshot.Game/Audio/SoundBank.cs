@@ -35,6 +35,7 @@ public sealed class SoundBank
         (SoundNames.RifleBolt, WeaponSounds.Bolt),
         (SoundNames.RifleMagEject, WeaponSounds.MagazineOut),
         (SoundNames.RifleMagInsert, WeaponSounds.MagazineIn),
+        (SoundNames.KillConfirm, EffectSounds.KillConfirm),
     ];
 
     private static readonly Lazy<SoundBank> SharedBank = new(Synthesise);

@@ -68,4 +68,7 @@ public static class SoundNames
 
     /// <summary>The magazine put in.</summary>
     public const string RifleMagInsert = "RifleMagInsert";
+
+    /// <summary>The confirmation of a kill: a short, bright double tick.</summary>
+    public const string KillConfirm = "KillConfirm";
 }

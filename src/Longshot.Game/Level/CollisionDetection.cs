@@ -53,6 +53,7 @@ public sealed partial class CollisionDetection : Component
     {
         var struck = hit.Collider.Owner;
         Log.Info(struck.Name);
+        var shot = Classify(hit, struck);
         switch (struck.Tag)
         {
             case Res.ENEMY_TAG:
@@ -68,6 +69,7 @@ public sealed partial class CollisionDetection : Component
         }
 
         CommonTail();
+        Report(shot);
     }
 
     /// <summary>The death that follows a fatal miss: 4 seconds later, unless the level was won meanwhile.</summary>
@@ -75,7 +77,7 @@ public sealed partial class CollisionDetection : Component
     {
         yield return Wait.Seconds(MissDeathDelay);
         if (GameWin.instance is { winBool: true }) yield break;
-        KillPlayer();
+        KillPlayer(LevelFailReason.MissGaveAway);
     }
 
     /// <summary>When created: publishes the component.</summary>
@@ -102,7 +104,7 @@ public sealed partial class CollisionDetection : Component
         struck.GetComponent<WalkEnemyDeath>()?.Die();
         StopWalking(struck);
         GetComponent<AiActor>()?.isAlive = false;
-        KillPlayer();
+        KillPlayer(LevelFailReason.CivilianShot);
     }
 
     private void Miss()
@@ -110,7 +112,7 @@ public sealed partial class CollisionDetection : Component
         var levels = GameData.data?.LevelSystemManager;
         var theme = levels?.currentTheme ?? 0;
         var level = levels?.currentLevel ?? 0;
-        if (theme == 0 || (theme == 1 && level == 0)) StartSequence(PlayerDeathAtMissShoot());
+        if (MissIsFatal(theme, level)) StartSequence(PlayerDeathAtMissShoot());
     }
 
     private void CommonTail()
@@ -132,10 +134,11 @@ public sealed partial class CollisionDetection : Component
         Log.Info("Hide Alo");
     }
 
-    private static void KillPlayer()
+    private static void KillPlayer(LevelFailReason reason)
     {
         if (PlayerHealthBar.instance is not { } player) return;
         if (!PlayerHealthBar.BodyHasDied()) player.isdead = true;
+        player.FailBecause(reason);
         player.OnDeathVariable();
     }
 

@@ -1,6 +1,7 @@
 using System.Collections;
 using Longshot.Game.Audio;
 using Longshot.Game.Services;
+using Longshot.Game.State;
 using Longshot.Platform.Analytics;
 using Longshot.Platform.Ballistics;
 using Longshot.Platform.Cameras;
@@ -38,8 +39,18 @@ public sealed partial class GamePlayData
     {
         var screen = GameManager.instance?.GamePlayPanelData;
         if (screen is null) return;
-        if (Entry(levels.enemyDetail, level, "briefing texts") is { } detail) screen.enemyDetailText?.Text = detail;
+        if (Entry(levels.enemyDetail, level, "briefing texts") is { } detail) screen.enemyDetailText?.Text = WithMissWarning(detail, level);
         if (Entry(levels.enemyHeading, level, "briefing headings") is { } heading) screen.enemyShortDetail?.Text = heading;
+    }
+
+    /// <summary>The line a briefing ends with where a miss is fatal.</summary>
+    public const string MissWarning = "One shot: a miss gives away your position.";
+
+    // Where a miss is fatal the player is told before the first shot, not on the fail screen after it.
+    private static string WithMissWarning(string detail, int level)
+    {
+        var theme = GameData.data?.LevelSystemManager.currentTheme ?? 0;
+        return CollisionDetection.MissIsFatal(theme, level) && !detail.Contains(MissWarning, StringComparison.Ordinal) ? detail + " " + MissWarning : detail;
     }
 
     private void ReportStart(int theme)

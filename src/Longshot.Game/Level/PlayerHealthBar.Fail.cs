@@ -27,6 +27,8 @@ public sealed partial class PlayerHealthBar
     {
         if (GameWin.instance is { winBool: true } || failed) return;
         failed = true;
+        // A scenario that fails the level by itself has let its target get away.
+        if (failReason == LevelFailReason.None) failReason = LevelFailReason.TargetEscaped;
         SwitchControlsOff();
         GameManager.instance?.GamePlayAllPanel.GamePlayPanel?.SetActive(false);
         SoundManager.StopSiren();
@@ -39,9 +41,17 @@ public sealed partial class PlayerHealthBar
         Log.Info("Death");
     }
 
+    /// <summary>Names why the coming fail happens, unless a reason was already given or the level has failed; any phase.</summary>
+    public void FailBecause(LevelFailReason reason)
+    {
+        if (failed || failReason != LevelFailReason.None) return;
+        failReason = reason;
+    }
+
     /// <summary>The fail of an expired level timer; from the timer in the per-frame phase.</summary>
     public void FailWithTime()
     {
+        FailBecause(LevelFailReason.TimeUp);
         MarkActorDead();
         if (!BodyHasDied()) isdead = true;
         OnDeathVariable();

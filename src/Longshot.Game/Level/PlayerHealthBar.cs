@@ -55,8 +55,13 @@ public sealed partial class PlayerHealthBar : Component
 
     private bool failed;
 
+    private LevelFailReason failReason;
+
     /// <summary>True once the level has failed; a second failure is ignored.</summary>
     public bool HasFailed => failed;
+
+    /// <summary>Why the level failed; <see cref="LevelFailReason.None"/> until it has.</summary>
+    public LevelFailReason FailReason => failed ? failReason : LevelFailReason.None;
 
     /// <summary>Runs the fail sequence if the player's actor is no longer alive and a death is pending; always true.</summary>
     public bool Death()
@@ -94,6 +99,7 @@ public sealed partial class PlayerHealthBar : Component
         {
             MarkActorDead();
             if (!BodyHasDied()) isdead = true;
+            FailBecause(LevelFailReason.PlayerShot);
             GamePlayData.instance?.deathCamera?.SetActive(true);
             GamePlayData.instance?.deathPlayer?.SetActive(true);
             Death();

@@ -42,7 +42,8 @@ public sealed class CityLevelTests
         Assert.Equal("THE PLAZA", screen.enemyShortDetail!.Text);
         Assert.False(screen.play!.Owner.ActiveSelf);
         Assert.True(host.StepUntil(() => screen.play.Owner.ActiveSelf, maxSeconds: 15));
-        Assert.Equal(GamePlayData.instance!.levels.enemyDetail[0], screen.enemyDetailText!.Text);
+        // In the city a miss is fatal, and the briefing says so.
+        Assert.Equal(GamePlayData.instance!.levels.enemyDetail[0] + " " + GamePlayData.MissWarning, screen.enemyDetailText!.Text);
         Assert.Same(screen.enemySprites[0], screen.targetImage!.Sprite);
     }
 

@@ -1,4 +1,5 @@
 using Longshot.Game.Level;
+using Longshot.Game.Presentation;
 using Longshot.Platform.UI;
 
 namespace Longshot.Game.Scenes.Screens;
@@ -23,9 +24,11 @@ public static partial class GameScreens
 
     private static void LoseScreen(UiRect canvas, GameManager registry)
     {
-        var (root, card) = Modal(canvas, "LosePanel", 620f, 480f);
+        var (root, card) = Modal(canvas, "LosePanel", 620f, 530f);
         Banner(card, "MISSION FAILED", UiTheme.Danger, UiIcon.Close);
-        var (kills, heads, time, cash) = RewardRows(card);
+        var why = card.Text("Reason", UiLayout.TopStrip(44f, 20f, 106f), "", 30f, UiAnchor.Center, UiFontStyle.Bold, UiTheme.Danger);
+        root.AddComponent<FailReasonText>().reason = why;
+        var (kills, heads, time, cash) = RewardRows(card, top: 160f);
         var data = registry.LosePanelData;
         data.TotalKillText = kills;
         data.HeadShootText = heads;
@@ -47,12 +50,12 @@ public static partial class GameScreens
     }
 
     // Four label-and-value rows: kills, head shots, time bonus and the total with a coin.
-    private static (UiText Kills, UiText Heads, UiText Time, UiText Cash) RewardRows(UiRect card)
+    private static (UiText Kills, UiText Heads, UiText Time, UiText Cash) RewardRows(UiRect card, float top = 116f)
     {
-        var kills = Row(card, "Kills", 0, "KILLS");
-        var heads = Row(card, "Head Shots", 1, "HEAD SHOTS");
-        var time = Row(card, "Time Bonus", 2, "TIME BONUS");
-        var cash = Row(card, "Total", 3, "TOTAL");
+        var kills = Row(card, "Kills", 0, "KILLS", top);
+        var heads = Row(card, "Head Shots", 1, "HEAD SHOTS", top);
+        var time = Row(card, "Time Bonus", 2, "TIME BONUS", top);
+        var cash = Row(card, "Total", 3, "TOTAL", top);
         cash.Color = UiTheme.Gold;
         cash.FontSize = 40f;
         var coin = cash.Rect.ParentRect!.Icon("Coin", UiLayout.At(UiAnchor.Right, 36f, 36f, -20f), UiIcon.Coins, UiTheme.Gold);
@@ -60,9 +63,9 @@ public static partial class GameScreens
         return (kills, heads, time, cash);
     }
 
-    private static UiText Row(UiRect card, string name, int index, string caption)
+    private static UiText Row(UiRect card, string name, int index, string caption, float top)
     {
-        var row = card.Image(name, UiLayout.Row(116f + (index * 58f), 50f, 34f), UiSprites.Panel, index == 3 ? UiTheme.Surface : new UiColor(1f, 1f, 1f, 0.04f));
+        var row = card.Image(name, UiLayout.Row(top + (index * 58f), 50f, 34f), UiSprites.Panel, index == 3 ? UiTheme.Surface : new UiColor(1f, 1f, 1f, 0.04f));
         row.ImageType = UiImageType.Sliced;
         row.RaycastTarget = false;
         row.Rect.Text("Caption", UiLayout.Stretch(20f, 0f, 200f, 0f), caption, 26f, UiAnchor.Left, UiFontStyle.Bold, UiTheme.TextMuted);

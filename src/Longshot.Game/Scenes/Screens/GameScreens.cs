@@ -18,6 +18,7 @@ public static partial class GameScreens
     public static ScreenParts Build(UiRect canvas, GameManager registry)
     {
         ScopeOverlay.Build(canvas);
+        ShotMarkers.Build(canvas);
         var (ammo, timer, scope, zoom, blood) = PlayScreen(canvas, registry);
         var briefing = Briefing(canvas, registry);
         WinScreen(canvas, registry);
