@@ -20,6 +20,12 @@ public static class GameMixer
     /// <summary>The exposed level of the effects group, in decibels.</summary>
     public const string SoundControl = "SoundControl";
 
+    /// <summary>How far the music sits under the effects at equal settings, in decibels: a bed under the shots and clicks, not level with them.</summary>
+    public const float MusicUnderEffectsDecibels = -8f;
+
+    /// <summary>The music sources' own volume that puts the music <see cref="MusicUnderEffectsDecibels"/> under the effects.</summary>
+    public static float MusicLevel => MathF.Pow(10f, MusicUnderEffectsDecibels / 20f);
+
     /// <summary>Adds the two groups unless the mixer has them; called once at start-up, before the first scene.</summary>
     public static void Configure(AudioMixer mixer)
     {

@@ -42,6 +42,7 @@ public sealed partial class PlayerWeaponController
         m_isReloading = true;
         m_animator?.SetTrigger("Reload");
         CallLater(nameof(EndReload), m_reloadTime);
+        TimeReloadSounds();
         if (m_availableAmmoNow == 0) m_animator?.SetTrigger("Bolt");
     }
 
@@ -88,6 +89,7 @@ public sealed partial class PlayerWeaponController
         Ballistics?.Fire(m_bulletProperties, m_fireReference, m_bulletTimeBullet);
         m_animator?.SetTrigger("Bolt");
         m_cameraAnimator?.SetTrigger("Bolt");
+        TimeBoltSound();
         Log.Info("HIT");
         if (!testing) ReadyBulletTime(enemies);
         m_weaponMotionController?.Recoil();

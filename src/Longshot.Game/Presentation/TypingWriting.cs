@@ -1,6 +1,7 @@
 using System.Collections;
 using Longshot.Game.Level;
 using Longshot.Platform.Core;
+using Longshot.Platform.Input;
 using Longshot.Platform.Timing;
 using Longshot.Platform.UI;
 
@@ -9,6 +10,8 @@ namespace Longshot.Game.Presentation;
 /// <summary>
 /// The briefing typewriter: the label's text types itself out letter by letter behind an optional
 /// cursor; a second after the last letter the play button shows. Game time: a pause halts it.
+/// A click, Space or Enter completes the text at once, and a text already typed once in this run
+/// (a retry of the level) shows whole from the start.
 /// </summary>
 public sealed class TypingWriting : Component
 {
@@ -30,10 +33,17 @@ public sealed class TypingWriting : Component
     /// <summary>Whether the cursor already shows during the first wait.</summary>
     public bool leadingCharBeforeDelay;
 
+    private static string? typedBefore;
+    private bool typing;
+
+    /// <summary>True while letters are still being typed.</summary>
+    public bool IsTyping => typing;
+
     /// <summary>The typing itself; a sequence of this component, started at the first run.</summary>
     public IEnumerator TypeWriterText()
     {
         if (_text is not { } label) yield break;
+        typing = true;
         label.Text = leadingCharBeforeDelay ? leadingChar : "";
         yield return Wait.Seconds(delayBeforeStart);
         foreach (var letter in writer)
@@ -44,8 +54,31 @@ public sealed class TypingWriting : Component
         }
 
         if (leadingChar.Length > 0) RemoveCursor(label);
+        typing = false;
+        typedBefore = writer;
         yield return Wait.Seconds(1f);
-        GameManager.instance?.GamePlayPanelData.play?.Owner.SetActive(true);
+        ShowPlay();
+    }
+
+    /// <summary>Completes the text at once and shows the play button; any phase. Nothing once typing has ended.</summary>
+    public void Complete()
+    {
+        if (!typing || _text is null) return;
+        StopAllSequences();
+        typing = false;
+        typedBefore = writer;
+        _text.Text = writer;
+        ShowPlay();
+    }
+
+    /// <summary>Forgets the typed texts for a fresh host.</summary>
+    [ResetOnNewHost]
+    public static void ResetTyped() => typedBefore = null;
+
+    /// <summary>Per frame while typing: a click, Space or Enter completes the text.</summary>
+    protected override void OnUpdate()
+    {
+        if (typing && (Input.GetMouseButtonDown(MouseButton.Left) || Input.GetKeyDown(Key.Space) || Input.GetKeyDown(Key.Enter))) Complete();
     }
 
     /// <summary>First run: takes the label's text, empties it and starts typing; without a label, nothing.</summary>
@@ -56,7 +89,11 @@ public sealed class TypingWriting : Component
         writer = _text.Text;
         _text.Text = "";
         StartSequence(TypeWriterText());
+        // A retry has read this briefing already.
+        if (writer == typedBefore) Complete();
     }
+
+    private static void ShowPlay() => GameManager.instance?.GamePlayPanelData.play?.Owner.SetActive(true);
 
     private void RemoveCursor(UiText label) =>
         label.Text = label.Text[..Math.Max(label.Text.Length - leadingChar.Length, 0)];

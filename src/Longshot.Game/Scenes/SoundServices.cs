@@ -23,6 +23,8 @@ public static class SoundServices
         manager.soundSource = Source(holder, "SoundSource", mixer is null ? null : GameMixer.Sound(mixer));
         manager.musicSource = Source(holder, "MusicSource", mixer is null ? null : GameMixer.Music(mixer));
         manager.musicSourceNew = Source(holder, "MusicSourceNew", mixer is null ? null : GameMixer.Music(mixer));
+        manager.musicSource.Volume = GameMixer.MusicLevel;
+        manager.musicSourceNew.Volume = GameMixer.MusicLevel;
         Fill(manager, clips);
 
         var volumes = holder.AddComponent<SoundMixer>();

@@ -17,12 +17,14 @@ public class SoundBankTests
         SoundNames.RifleEmpty, SoundNames.RifleBolt, SoundNames.RifleMagEject, SoundNames.RifleMagInsert,
     ];
 
+    private static readonly string[] FeedbackSounds = [SoundNames.KillConfirm];
+
     private static SoundBank Bank => SoundBank.Shared;
 
     [Fact]
     public void The_bank_holds_a_clip_for_every_cue_and_every_rifle_sound_and_nothing_else()
     {
-        Assert.Equal(Cues.Concat(RifleSounds).Order(), Bank.Clips.Keys.Order());
+        Assert.Equal(Cues.Concat(RifleSounds).Concat(FeedbackSounds).Order(), Bank.Clips.Keys.Order());
         Assert.All(Bank.Clips, pair => Assert.Equal(pair.Key, pair.Value.Name));
     }
 

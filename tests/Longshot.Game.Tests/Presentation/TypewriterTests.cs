@@ -67,4 +67,55 @@ public sealed class TypewriterTests
         host.StepSeconds(0.2);
         Assert.True(PlayShown);
     }
+
+    [Theory]
+    [InlineData("click")]
+    [InlineData("space")]
+    [InlineData("enter")]
+    public void A_click_space_or_enter_completes_the_briefing_at_once_and_shows_play(string how)
+    {
+        using var host = Briefing("A long briefing to read", "_", false, 0f);
+        host.StepSeconds(0.35);
+        Assert.NotEqual("A long briefing to read", Label);
+
+        Press(host, how);
+
+        Assert.Equal("A long briefing to read", Label);
+        Assert.True(PlayShown);
+        host.StepSeconds(3);
+        Assert.Equal("A long briefing to read", Label);
+    }
+
+    [Fact]
+    public void A_retry_shows_the_briefing_already_typed()
+    {
+        using var host = Briefing("Hold the roof", "_", false, 0f);
+        host.StepSeconds(3);
+        Assert.Equal("Hold the roof", Label);
+
+        host.LoadScene(Scene).Step();
+
+        Assert.Equal("Hold the roof", Label);
+        Assert.True(PlayShown);
+    }
+
+    private static void Press(HeadlessHost host, string how)
+    {
+        switch (how)
+        {
+            case "click":
+                host.Input.SetButton(Platform.Input.MouseButton.Left, true);
+                host.Step();
+                host.Input.SetButton(Platform.Input.MouseButton.Left, false);
+                break;
+            default:
+                var key = how == "space" ? Platform.Input.Key.Space : Platform.Input.Key.Enter;
+                host.Input.SetKey(key, true);
+                host.Step();
+                host.Input.SetKey(key, false);
+                break;
+        }
+
+        host.Step();
+    }
 }

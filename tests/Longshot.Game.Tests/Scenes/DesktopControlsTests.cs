@@ -189,6 +189,7 @@ public sealed class DesktopControlsTests
         var screen = GameManager.instance!.GamePlayPanelData;
         Assert.True(host.StepUntil(() => screen.play!.Owner.ActiveSelf, maxSeconds: 15));
         host.Click(screen.play!).StepSeconds(2);
+        ControlsCard.instance!.Hide();
         return host;
     }
 
@@ -247,6 +248,50 @@ public sealed class DesktopControlsTests
         Assert.True(host.StepUntil(() => scope.IsScoped && !scope.IsChanging, maxSeconds: 1));
         PressKey(host, Key.P);
         Assert.True(host.StepUntil(() => !scope.IsScoped && !scope.IsChanging, maxSeconds: 1));
+    }
+
+    [Fact]
+    public void The_controls_card_shows_at_the_first_start_of_play_only_and_opens_from_the_pause_panel()
+    {
+        var folder = Directory.CreateTempSubdirectory("longshot-controls-card-").FullName;
+        try
+        {
+            using (var host = CityHost.Start(0, out _, dataFolder: folder))
+            {
+                var screen = GameManager.instance!.GamePlayPanelData;
+                Assert.True(host.StepUntil(() => screen.play!.Owner.ActiveSelf, maxSeconds: 15));
+                Assert.False(ControlsCard.instance!.IsShowing);
+                host.Click(screen.play!).StepSeconds(1);
+                Assert.True(ControlsCard.instance.IsShowing);
+                Assert.False(Input.PointerCaptureWanted);
+                var lines = host.Find("ControlsCard")!.GetComponentsInChildren<UiText>().Select(t => t.Text).ToList();
+                foreach (var input in new[] { "Mouse", "Right button", "Wheel", "P", "R", "Shift", "Esc", "F11" })
+                {
+                    Assert.Contains(input, lines);
+                }
+
+                PressKey(host, Key.Enter);
+                Assert.False(ControlsCard.instance.IsShowing);
+
+                PressKey(host, Key.Escape);
+                host.Click(host.Find("Controls Card")!.GetComponent<UiButton>()!);
+                Assert.True(ControlsCard.instance.IsShowing);
+                host.Click(host.Find("ControlsCard")!.FindDeepChild("Close")!.GetComponent<UiButton>()!);
+                Assert.False(ControlsCard.instance.IsShowing);
+            }
+
+            using (var again = CityHost.Start(0, out _, dataFolder: folder))
+            {
+                var screen = GameManager.instance!.GamePlayPanelData;
+                Assert.True(again.StepUntil(() => screen.play!.Owner.ActiveSelf, maxSeconds: 15));
+                again.Click(screen.play!).StepSeconds(1);
+                Assert.False(ControlsCard.instance!.IsShowing);
+            }
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     private static void PressKey(HeadlessHost host, Key key)

@@ -41,6 +41,13 @@ public sealed partial class AutoplayDriver
             return;
         }
 
+        // The controls card of a first start is read and closed, as a player would.
+        if (Presentation.ControlsCard.instance is { IsShowing: true })
+        {
+            PressKey(Key.Enter);
+            return;
+        }
+
         var weapon = PlayerWeaponController.instance;
         var eye = AimCamera();
         if (weapon is null || !weapon.IsLive() || !weapon.IsActiveAndEnabled || eye is null)

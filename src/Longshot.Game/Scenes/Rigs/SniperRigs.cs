@@ -1,8 +1,10 @@
 using System.Numerics;
 using Longshot.Game.Actors;
+using Longshot.Game.Audio;
 using Longshot.Game.Level;
 using Longshot.Game.Presentation;
 using Longshot.Game.Scenes.Prefabs;
+using Longshot.Platform.Audio;
 using Longshot.Platform.Ballistics;
 using Longshot.Platform.Cameras;
 using Longshot.Platform.Core;
@@ -71,7 +73,22 @@ public static class SniperRigs
         weapon.m_weaponMotionController = motion;
         weapon.m_ammoText = ammoText;
         weapon.m_bulletTimeBullet = BulletModel(rig.Transform).Transform;
+        Sounds(weapon, rifle);
         return rig;
+    }
+
+    // The rifle's own voice on the effects group: the report of its family, the dry click, the bolt, the magazine.
+    private static void Sounds(PlayerWeaponController weapon, int rifle)
+    {
+        var bank = SoundBank.Shared;
+        var source = weapon.Owner.AddComponent<AudioSource>();
+        if (AudioSystem.Of(Engine.Current)?.Mixer is { } mixer) source.MixerGroup = GameMixer.Sound(mixer);
+        weapon.m_weaponSource = source;
+        weapon.m_fireSFX = bank.RifleShot(rifle);
+        weapon.m_emptySFX = bank[SoundNames.RifleEmpty];
+        weapon.m_boltSFX = bank[SoundNames.RifleBolt];
+        weapon.m_magEjectSFX = bank[SoundNames.RifleMagEject];
+        weapon.m_magInsertSFX = bank[SoundNames.RifleMagInsert];
     }
 
     // The round that the bullet-time camera follows: a brass case and a copper tip, lying along its flight,

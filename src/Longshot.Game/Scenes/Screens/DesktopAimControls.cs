@@ -1,4 +1,5 @@
 using Longshot.Game.Level;
+using Longshot.Game.Presentation;
 using Longshot.Platform.Ballistics;
 using Longshot.Platform.Core;
 using Longshot.Platform.Input;
@@ -40,6 +41,11 @@ public sealed class DesktopAimControls : Component
     public static bool CaptureWanted()
     {
         if (Time.Scale <= 0f || PlayerWeaponController.instance is not { } rifle || !rifle.IsLive() || !rifle.IsActiveAndEnabled)
+        {
+            return false;
+        }
+
+        if (ControlsCard.instance is { IsShowing: true })
         {
             return false;
         }

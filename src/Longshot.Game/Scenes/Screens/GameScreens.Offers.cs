@@ -6,7 +6,7 @@ namespace Longshot.Game.Scenes.Screens;
 public static partial class GameScreens
 {
     // Two columns under the title: the buttons on the left, the settings area on the right (returned).
-    private static UiRect PauseScreen(UiRect canvas, GameManager registry)
+    private static UiRect PauseScreen(UiRect canvas, GameManager registry, out UiButton controls)
     {
         const float top = 120f;
         const float margin = 40f;
@@ -18,10 +18,11 @@ public static partial class GameScreens
         card.Heading("Title", UiLayout.Row(30f, 60f), "PAUSED", 50f);
         var buttons = card.Rect("Buttons", UiLayout.At(UiAnchor.TopLeft, buttonsWidth, height, margin, top));
         var data = registry.PausePanelData;
-        var first = (height - (3 * 74f) - (2 * 24f)) * 0.5f;
-        data.ContinueBtn = buttons.Button("Continue", UiLayout.Row(first, 74f), "CONTINUE", UiIcon.Play);
-        data.RestartBtn = buttons.Button("Restart", UiLayout.Row(first + 98f, 74f), "RESTART", UiIcon.Restart, style: UiButtonStyle.Secondary);
-        data.MainMenuBtn = buttons.Button("Main Menu", UiLayout.Row(first + 196f, 74f), "MAIN MENU", UiIcon.Home, style: UiButtonStyle.Secondary);
+        var first = (height - (4 * 70f) - (3 * 18f)) * 0.5f;
+        data.ContinueBtn = buttons.Button("Continue", UiLayout.Row(first, 70f), "CONTINUE", UiIcon.Play);
+        data.RestartBtn = buttons.Button("Restart", UiLayout.Row(first + 88f, 70f), "RESTART", UiIcon.Restart, style: UiButtonStyle.Secondary);
+        data.MainMenuBtn = buttons.Button("Main Menu", UiLayout.Row(first + 176f, 70f), "MAIN MENU", UiIcon.Home, style: UiButtonStyle.Secondary);
+        controls = buttons.Button("Controls Card", UiLayout.Row(first + 264f, 70f), "CONTROLS", UiIcon.Settings, style: UiButtonStyle.Secondary);
         var divider = card.Image("Divider", UiLayout.At(UiAnchor.TopLeft, 2f, height, margin + buttonsWidth + (gap * 0.5f) - 1f, top), null, UiTheme.Surface);
         divider.RaycastTarget = false;
         registry.GamePlayAllPanel.PausePanel = root;

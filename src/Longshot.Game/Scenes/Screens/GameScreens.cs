@@ -23,9 +23,10 @@ public static partial class GameScreens
         var briefing = Briefing(canvas, registry);
         WinScreen(canvas, registry);
         LoseScreen(canvas, registry);
-        var settings = PauseScreen(canvas, registry);
+        var settings = PauseScreen(canvas, registry, out var controls);
         ReviveOffer(canvas, registry);
         RefillOffer(canvas, registry);
+        ControlsCardScreen.Build(canvas, controls);
         Fade(canvas, registry);
         LoadingScreen(canvas, registry);
         return new ScreenParts(ammo, timer, scope, zoom, blood, briefing, settings);

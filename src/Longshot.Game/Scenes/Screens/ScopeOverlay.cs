@@ -9,7 +9,7 @@ namespace Longshot.Game.Scenes.Screens;
 
 /// <summary>
 /// The view through the scope: a black surround with a round window, a fine reticle and the drop
-/// marks of the current round, faded in and out with the scope system's overlay. While the scope is
+/// marks of the current round with their ranges, faded in and out with the scope system's overlay. While the scope is
 /// up or the bullet-time camera flies, the rifle's own model is not drawn. Runs after every frame's updates.
 /// </summary>
 public sealed class ScopeOverlay : Component
@@ -24,6 +24,11 @@ public sealed class ScopeOverlay : Component
 
     /// <summary>One tick per drop mark, nearest first; set by the builder.</summary>
     public List<UiRect> marks = [];
+
+    /// <summary>The range written beside each tick, in metres; set by the builder.</summary>
+    public List<UiText> markRanges = [];
+
+    private BulletProperties? labelledRound;
 
     private PlayerWeaponController? hiddenRifle;
     private MeshDrawer[] rifleParts = [];
@@ -53,6 +58,8 @@ public sealed class ScopeOverlay : Component
             var tick = lens.Rect.Image($"Drop Mark {i + 1}", UiLayout.Centered(36f - (i * 4f), 2f), null, ink);
             tick.RaycastTarget = false;
             overlay.marks.Add(tick.Rect);
+            var range = tick.Rect.Text("Range", UiLayout.At(UiAnchor.Left, 70f, 20f, 44f - (i * 4f)), "", 16f, UiAnchor.Left, UiFontStyle.Bold, UiColor.FromBytes(235, 235, 225, 230));
+            overlay.markRanges.Add(range);
         }
 
         return overlay;
@@ -75,6 +82,7 @@ public sealed class ScopeOverlay : Component
             return;
         }
 
+        LabelRanges(scope);
         for (var i = 0; i < marks.Count; i++)
         {
             var offset = scope.MarkOffset(i) * HalfHeight;
@@ -86,6 +94,24 @@ public sealed class ScopeOverlay : Component
             }
         }
     }
+
+    // The ranges change only with the round, so they are written once per round, not per frame.
+    private void LabelRanges(ScopeSystem scope)
+    {
+        if (scope.Bullet == labelledRound)
+        {
+            return;
+        }
+
+        labelledRound = scope.Bullet;
+        for (var i = 0; i < markRanges.Count; i++)
+        {
+            markRanges[i].Text = i < scope.DropMarks.Count ? RangeText(scope.DropMarks[i].Distance) : "";
+        }
+    }
+
+    /// <summary>The label of a drop mark: its range in whole metres.</summary>
+    public static string RangeText(float metres) => ((int)MathF.Round(metres)).ToString(System.Globalization.CultureInfo.InvariantCulture) + " m";
 
     private void ShowRifle(bool shown)
     {
