@@ -17,7 +17,7 @@ public sealed partial class WorldRenderer
 
     static Vector3 M(Vector3 v) => new(v.X, v.Y, -v.Z);
 
-    unsafe void DrawPass(SceneCamera cam, LightingSettings lighting, int width, int height, ref int draws, ref int vertices)
+    unsafe void DrawPass(SceneCamera cam, LightingSettings lighting, int width, int height, ref DrawnCounts counts)
     {
         var t = cam.Transform;
         var pos = t.Position;
@@ -72,8 +72,7 @@ public sealed partial class WorldRenderer
             _shader.SetSurface(m?.Emissive ?? Vector3.Zero, mode, m?.TextureScale ?? 4f);
             SetMaterial(m?.Texture ?? ProceduralTexture.None, m?.BaseColor ?? Colors.White);
             RL.DrawMesh(_gpu.Mesh(mesh), _material, Matrix4x4.Transpose(d.Transform.WorldMatrix * Mirror));
-            draws++;
-            vertices += mesh.VertexCount;
+            counts = counts.Add(mesh.VertexCount, mesh.TriangleCount);
         }
         // The sky: a sphere round the eye, drawn last so only the pixels nothing else covered are shaded.
         Rlgl.DisableDepthMask();
@@ -84,7 +83,7 @@ public sealed partial class WorldRenderer
         RL.DrawMesh(_gpu.Mesh(_sky), _material, Matrix4x4.Transpose(Matrix4x4.CreateScale(skyScale) * Matrix4x4.CreateTranslation(pos) * Mirror));
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
-        draws++;
+        counts = counts.Add(_sky.VertexCount, _sky.TriangleCount);
 
         RL.EndMode3D();
     }

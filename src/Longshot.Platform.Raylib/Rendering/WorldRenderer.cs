@@ -43,8 +43,8 @@ public sealed partial class WorldRenderer : IDrawLayer, IDisposable
         engine.Scenes.SceneLoaded += _ => _releasePending = true;
     }
 
-    /// <summary>Draw calls and vertices of the last frame, over every camera.</summary>
-    public (int Draws, int Vertices) LastFrameCounts { get; private set; }
+    /// <summary>Draw calls, vertices and triangles of the last frame, over every camera.</summary>
+    public DrawnCounts LastFrameCounts { get; private set; }
 
     /// <summary>Meshes held on the GPU.</summary>
     public int GpuMeshCount => _gpu.MeshCount;
@@ -75,8 +75,7 @@ public sealed partial class WorldRenderer : IDrawLayer, IDisposable
         _engine.Objects.CollectActive(_pointLights);
         _cameras.Sort((a, b) => a.Depth.CompareTo(b.Depth));
         var lighting = _lightings.Count > 0 ? _lightings[0].Settings : DefaultLighting;
-        var draws = 0;
-        var vertices = 0;
+        var counts = default(DrawnCounts);
         foreach (var cam in _cameras)
         {
             if (cam.Target is null)
@@ -86,7 +85,7 @@ public sealed partial class WorldRenderer : IDrawLayer, IDisposable
             var rt = _gpu.Target(cam.Target);
             RL.BeginTextureMode(rt);
             RL.ClearBackground(ToColor(lighting.FogColor));
-            DrawPass(cam, lighting, cam.Target.Width, cam.Target.Height, ref draws, ref vertices);
+            DrawPass(cam, lighting, cam.Target.Width, cam.Target.Height, ref counts);
             RL.EndTextureMode();
             cam.Target.MarkDrawn();
         }
@@ -94,9 +93,9 @@ public sealed partial class WorldRenderer : IDrawLayer, IDisposable
         {
             // The backdrop was skipped for this layer, so clear colour and depth here.
             RL.ClearBackground(ToColor(lighting.FogColor));
-            DrawPass(main, lighting, width, height, ref draws, ref vertices);
+            DrawPass(main, lighting, width, height, ref counts);
         }
-        LastFrameCounts = (draws, vertices);
+        LastFrameCounts = counts;
     }
 
     /// <inheritdoc/>
