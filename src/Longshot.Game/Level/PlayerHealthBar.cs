@@ -131,6 +131,8 @@ public sealed partial class PlayerHealthBar : Component
         playerHealth ??= rig.GetComponentInChildren<AiHealth>(includeInactive: true);
         CameraController ??= rig.GetComponentInChildren<PlayerCameraController>(includeInactive: true);
         weaponController ??= rig.GetComponentInChildren<PlayerWeaponController>(includeInactive: true);
+        // The rifle in the player's hands is what the death view hides.
+        anim ??= weaponController?.Owner.GetComponent<AnimationStateController>();
         weaponMotion = rig.GetComponentsInChildren<MotionController>(includeInactive: true);
     }
 

@@ -7,9 +7,10 @@ namespace Longshot.Platform.Ballistics;
 
 /// <summary>
 /// The camera that films a bullet in bullet time: a virtual camera of top priority, live from the
-/// start of bullet time to its end, placed after every frame's updates by the selected effect.
+/// start of bullet time to its end, placed after every frame's updates by the selected effect and
+/// kept outside every solid collider.
 /// </summary>
-public sealed class BulletTimeCamera : Component
+public sealed partial class BulletTimeCamera : Component
 {
     private VirtualCamera? view;
     private Bullet? bullet;
@@ -122,6 +123,7 @@ public sealed class BulletTimeCamera : Component
 
         var aim = target.IsLive() ? target.Position : lastBullet + lastDirection;
         effect.Evaluate(progress, lastBullet, lastDirection, aim, out var position, out var look, out var up, out var fov);
+        position = Clear(position);
         Transform.Position = position;
         if ((look - position).LengthSquared() > 1e-8f)
         {

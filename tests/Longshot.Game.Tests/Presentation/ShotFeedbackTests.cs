@@ -113,6 +113,24 @@ public sealed class ShotFeedbackTests
         AssertFailScreen(LevelFailReason.PlayerShot, kills: "1");
     }
 
+    [Fact]
+    public void Enemy_fire_shows_the_hurt_effect_and_the_death_hides_the_rifle_for_the_body()
+    {
+        using var host = CityHost.Start(0, out _);
+        host.Step();
+        var health = PlayerHealthBar.instance!;
+        var rifle = PlayerWeaponController.instance!.Owner;
+
+        health.HitPlayer();
+        host.Step();
+        Assert.Contains(host.Engine.Objects.FindAllNamed("Hurt Effect"), o => o.ActiveSelf);
+
+        health.OnDeathVariable();
+        host.Step();
+        Assert.False(rifle.ActiveSelf);
+        Assert.True(GamePlayData.instance!.deathPlayer!.ActiveSelf);
+    }
+
     private static void AssertFailScreen(LevelFailReason reason, string kills)
     {
         var lose = GameManager.instance!.GamePlayAllPanel.LosePanel!;

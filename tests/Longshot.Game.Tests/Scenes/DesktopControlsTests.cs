@@ -294,6 +294,29 @@ public sealed class DesktopControlsTests
         }
     }
 
+    [Fact]
+    public void The_zoom_slider_fills_as_the_scope_magnifies_and_the_wheel_agrees_over_it_and_anywhere()
+    {
+        using var host = Playing();
+        var scope = ScopeSystem.Instance!;
+        var slider = ScopeControl.instance!.slider!;
+        PressKey(host, Key.P);
+        Assert.True(host.StepUntil(() => scope.IsScoped && !scope.IsChanging, maxSeconds: 1));
+        Assert.Equal(GameScreens.ZoomMax, slider.Value);
+        Assert.Equal(0f, slider.NormalizedValue);
+
+        host.Wheel(Centre, 3f);
+        var anywhere = slider.NormalizedValue;
+        Assert.True(anywhere > 0f);
+        host.Wheel(slider.Rect.ScreenRect.Center, 3f);
+        Assert.True(slider.NormalizedValue > anywhere);
+        host.Wheel(Centre, 100f);
+
+        Assert.Equal(GameScreens.ZoomMin, slider.Value);
+        Assert.Equal(1f, slider.NormalizedValue);
+        Assert.Equal(GameScreens.ZoomMin, scope.mainCamera!.FieldOfView);
+    }
+
     private static void PressKey(HeadlessHost host, Key key)
     {
         host.Input.SetKey(key, true);

@@ -3,6 +3,7 @@ using Longshot.Platform.Ballistics;
 using Longshot.Platform.Cameras;
 using Longshot.Platform.Core;
 using Longshot.Platform.Hosting;
+using Longshot.Platform.Physics;
 using Longshot.Platform.Timing;
 using static Longshot.Platform.Tests.Ballistics.BallisticsFixture;
 
@@ -75,6 +76,39 @@ public sealed class BulletTimeTests : IDisposable
         Assert.False(system.IsBulletTimeRunning || model.Owner.ActiveSelf);
         host.Step();
         Assert.Null(director.LiveCamera);
+    }
+
+    public static TheoryData<int> EveryEffect() => [.. Enumerable.Range(0, BulletTimeEffects.Stock().Count)];
+
+    [Theory]
+    [MemberData(nameof(EveryEffect))]
+    public void Every_effect_films_from_outside_the_target_the_wall_behind_it_and_the_ground(int effect)
+    {
+        var ground = new SceneObject("Ground").AddComponent<BoxCollider>();
+        ground.Transform.Position = new Vector3(0f, -0.5f, 0f);
+        ground.Size = new Vector3(400f, 1f, 600f);
+        var enemy = new SceneObject("Enemy 1") { Tag = "Enemy" };
+        enemy.Transform.Position = new Vector3(0f, 0f, 120f);
+        var body = enemy.AddComponent<CapsuleCollider>();
+        body.Center = new Vector3(0f, 0.8f, 0f);
+        body.Height = 1.6f;
+        body.Radius = 0.3f;
+        Wall("Wall", new Vector3(0f, 1f, 121.2f), 0.4f);
+        var low = Muzzle(new Vector3(0f, 1.2f, 0f));
+        system.SetBulletTime(true, effectIndex: effect);
+        host.Step();
+
+        system.Fire(Round(), low, model);
+        Assert.True(system.IsBulletTimeRunning, "no bullet time for a shot at the enemy");
+        var world = PhysicsWorld.For(host.Engine);
+        var inside = new Collider[4];
+        while (system.IsBulletTimeRunning)
+        {
+            host.Step();
+            var at = bulletCamera.Transform.Position;
+            var count = world.OverlapSphere(at, 0.05f, Layers.DefaultRaycastMask, hitTriggers: false, inside);
+            Assert.True(count == 0, $"{bulletCamera.SelectedEffect!.name}: the camera at {at} sits in {(count > 0 ? inside[0].Owner.Name : "")}");
+        }
     }
 
     [Theory]

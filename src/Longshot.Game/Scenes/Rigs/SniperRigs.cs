@@ -62,6 +62,8 @@ public static class SniperRigs
 
         var model = eye.FindChild(PlayerRigs.RifleName)!;
         var motion = model.AddComponent<MotionController>();
+        // The rifle's own controller: drawn without clips, it is the object the death view hides.
+        model.AddComponent<Platform.Animation.AnimationStateController>();
         model.AddComponent<WeaponAlertRelay>();
         var weapon = model.AddComponent<PlayerWeaponController>();
         weapon.m_bulletProperties = tuning.Bullet();

@@ -108,7 +108,8 @@ public sealed class DesktopAimControls : Component
 
         if (Control?.slider is { } slider && slider.IsLive())
         {
-            slider.Value -= clicks * wheelStep * (slider.MaxValue - slider.MinValue);
+            // Away from the user narrows the field of view, whichever way the slider's range runs.
+            slider.Value -= clicks * wheelStep * MathF.Abs(slider.MaxValue - slider.MinValue);
         }
     }
 }

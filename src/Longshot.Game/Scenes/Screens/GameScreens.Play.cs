@@ -6,7 +6,7 @@ namespace Longshot.Game.Scenes.Screens;
 
 public static partial class GameScreens
 {
-    /// <summary>Field of view of the zoom slider's ends, in degrees: the left end, marked "+", magnifies most.</summary>
+    /// <summary>Field of view of the zoom slider's ends, in degrees: the narrowest, at the right end marked "+", magnifies most.</summary>
     public const float ZoomMin = 4f;
 
     /// <summary>The slider's widest view, where it rests after the scope is hidden.</summary>
@@ -53,12 +53,12 @@ public static partial class GameScreens
 
         var zoomCard = screen.Panel("Zoom", UiLayout.At(UiAnchor.Bottom, 460f, 72f, 0f, -22f));
         zoomCard.RaycastTarget = false;
-        var zoom = zoomCard.Rect.Slider("Zoom Slider", UiLayout.Stretch(64f, 14f, 64f, 14f), ZoomMin, ZoomMax, ZoomMax);
-        zoom.Rect.Icon("In", UiLayout.At(UiAnchor.Left, 32f, 32f, -48f), UiIcon.Plus, UiTheme.Text);
-
-        // The value is the field of view, so the wheel runs backwards here: turning it away from
-        // the player zooms in over the slider, as it does anywhere else on the screen.
-        zoom.WheelStep = -0.1f;
+        // The value is the field of view, running from the widest at the left to the narrowest at
+        // the right, so the slider fills as the scope magnifies; turning the wheel away from the
+        // player moves it right (zooms in) over the slider, as it does anywhere else on the screen.
+        var zoom = zoomCard.Rect.Slider("Zoom Slider", UiLayout.Stretch(64f, 14f, 64f, 14f), ZoomMax, ZoomMin, ZoomMax);
+        zoom.Rect.Icon("In", UiLayout.At(UiAnchor.Right, 32f, 32f, 48f), UiIcon.Plus, UiTheme.Text);
+        zoom.WheelStep = 0.1f;
         zoom.Owner.SetActive(false);
         zoomCard.Enabled = false;
         var control = scope.Owner.AddComponent<ScopeControl>();

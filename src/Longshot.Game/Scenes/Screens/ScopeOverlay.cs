@@ -17,6 +17,9 @@ public sealed class ScopeOverlay : Component
     /// <summary>Half the reference canvas height, in which the drop marks are placed.</summary>
     public const float HalfHeight = 360f;
 
+    /// <summary>Least height between two written ranges, in canvas units.</summary>
+    public const float LabelSpacing = 20f;
+
     private static readonly Lazy<UiSprite> Window = new(PaintWindow);
 
     /// <summary>The group that fades the whole overlay; set by the builder.</summary>
@@ -83,6 +86,7 @@ public sealed class ScopeOverlay : Component
         }
 
         LabelRanges(scope);
+        var lastLabel = float.NegativeInfinity;
         for (var i = 0; i < marks.Count; i++)
         {
             var offset = scope.MarkOffset(i) * HalfHeight;
@@ -91,6 +95,18 @@ public sealed class ScopeOverlay : Component
             if (shown)
             {
                 marks[i].AnchoredPosition = new Vector2(0f, offset);
+            }
+
+            // Marks close together at a wide zoom keep their ticks; only a range with room is written.
+            var labelled = shown && offset - lastLabel >= LabelSpacing;
+            if (i < markRanges.Count && markRanges[i].Enabled != labelled)
+            {
+                markRanges[i].Enabled = labelled;
+            }
+
+            if (labelled)
+            {
+                lastLabel = offset;
             }
         }
     }

@@ -39,6 +39,16 @@ public static class ShotMarkers
         return feedback;
     }
 
+    /// <summary>Scene build: the hurt effect's template, a burst of red copied where the player is struck; hidden.</summary>
+    public static SceneObject HurtTemplate()
+    {
+        var hurt = new SceneObject("Hurt Effect");
+        Parts.Shape("Burst", hurt.Transform, ShapeKey.Sphere(0.25f, 8), SurfaceMaterial.Get(new Vector4(0.7f, 0.05f, 0.04f, 1f), new Vector3(0.5f, 0.02f, 0.02f)), Vector3.Zero);
+        hurt.AddComponent<MissPuff>().size = 0.6f;
+        hurt.SetActive(false);
+        return hurt;
+    }
+
     // A pale, unlit ball of dust, hidden until a miss copies it.
     private static SceneObject PuffTemplate()
     {

@@ -41,6 +41,7 @@ public static partial class ThemeSceneBuild
         hits.TimeReward = playing.Rewards.Time;
         var health = player.AddComponent<PlayerHealthBar>();
         health.Blood = screens.Blood.Owner;
+        health.Hurt = ShotMarkers.HurtTemplate();
 
         var flow = new SceneObject("Game Flow");
         flow.AddComponent<StartGamePlay>();
