@@ -13,6 +13,7 @@ public static class UiSprites
     public const int IconSize = 192;
 
     private static readonly ConcurrentDictionary<UiIcon, UiSprite> Icons = new();
+    private static readonly ConcurrentDictionary<int, UiSprite> Shades = new();
     private static readonly Lazy<UiSprite> PanelSprite = new(() => Rounded("panel", 96, 36, 1f, 1f));
     private static readonly Lazy<UiSprite> ButtonSprite = new(() => Rounded("button", 96, 28, 1f, 0.8f));
     private static readonly Lazy<UiSprite> PillSprite = new(() => Rounded("pill", 64, 32, 1f, 1f));
@@ -33,6 +34,16 @@ public static class UiSprites
 
     /// <summary>A filled circle (round buttons, slider handles, radial timers).</summary>
     public static UiSprite Disc => DiscSprite.Value;
+
+    /// <summary>
+    /// A flat rounded rectangle like <see cref="Button"/> in a grey level from 0 (black) to 1 (white), so
+    /// that one tint gives darker and lighter looks of the same control; the same level gives the same sprite.
+    /// </summary>
+    public static UiSprite Shade(float level)
+    {
+        var key = (int)MathF.Round(Math.Clamp(level, 0f, 1f) * 100f);
+        return Shades.GetOrAdd(key, static k => Rounded($"shade {k}", 96, 28, k / 100f, k / 100f));
+    }
 
     /// <summary>An icon sprite.</summary>
     public static UiSprite Icon(UiIcon icon) => Icons.GetOrAdd(icon, static i =>
