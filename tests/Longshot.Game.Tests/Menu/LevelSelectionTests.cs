@@ -151,6 +151,25 @@ public class LevelSelectionTests
     }
 
     [Fact]
+    public void After_a_win_the_next_level_is_drawn_to_play_and_play_starts_it()
+    {
+        // A win raises the counter and flags only the level just won, so the next level has no flag of its own.
+        using var host = MenuHost.Open(root => root.LevelSystemManager.lastUnlockedLevel = 1);
+        host.ToLevels();
+        var next = Records(0)[1];
+
+        Assert.Same(MenuHost.Registry.levelData.SelectedLevelSprite, Sprite(next.lockButton!));
+        Assert.True(next.whiteParticle!.ActiveSelf);
+        Assert.False(next.greenParticle!.ActiveSelf);
+        Assert.Equal(Look.Open, LookOf(Records(0)[0]));
+
+        host.Click(LevelSelection.instance!.LevelStartBtn!);
+        Assert.True(host.StepUntil(() => host.Engine.Scenes.ActiveSceneName == Res.THEME_1_SCENE, 10));
+        host.Step();
+        Assert.Equal(1, GamePlayData.instance!.currentLevel);
+    }
+
+    [Fact]
     public void Play_in_the_desert_loads_the_desert()
     {
         using var host = MenuHost.Open(root =>

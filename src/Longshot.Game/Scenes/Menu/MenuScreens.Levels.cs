@@ -53,15 +53,15 @@ public sealed partial class MenuScreens
         return panel.Owner;
     }
 
-    // A level's object: the frame, the open and selected glows, a shade, the button (the fifth child,
-    // which the open look repaints), the lock mark over it and the unlock-by-advert button.
+    // A level's object: the frame, the glows of the three looks, a shade, the button (the fifth child,
+    // which the open look repaints) and the unlock-by-advert button.
     private SceneObject LevelSlot(UiRect grid, int level, float x, float y)
     {
         var slot = grid.Rect($"Level {level + 1}", UiLayout.At(UiAnchor.TopLeft, SlotWidth, SlotHeight, x, y));
         Glow(slot, "Boder", UiSprites.Outline, UiTheme.Accent, -10f).Owner.SetActive(false);
+        Glow(slot, "White_Part", UiSprites.Panel, new UiColor(1f, 1f, 1f, 0.12f), -4f);
         Glow(slot, "Blue_Part", UiSprites.Panel, new UiColor(0.3f, 0.55f, 1f, 0.45f), -5f).Owner.SetActive(false);
         Glow(slot, "Green_Part", UiSprites.Panel, new UiColor(0.35f, 0.85f, 0.45f, 0.7f), -6f).Owner.SetActive(false);
-        Glow(slot, "Shade", UiSprites.Panel, new UiColor(0f, 0f, 0f, 0.35f), -2f);
         var button = slot.Button("LockBtn", UiLayout.Fill, (level + 1).ToString(CultureInfo.InvariantCulture));
         var image = (UiImage)button.TargetGraphic!;
         image.Sprite = levels.lockLevelSprite;
@@ -73,8 +73,6 @@ public sealed partial class MenuScreens
             label.Effect = UiTextEffect.Shadow;
         }
 
-        var lockMark = slot.Icon("White_Part", UiLayout.At(UiAnchor.TopRight, 30f, 30f, -8f, 8f), UiIcon.Lock, UiTheme.TextMuted);
-        lockMark.Owner.SetActive(true);
         var advert = slot.Button("Unlock_WIth_Ads", UiLayout.At(UiAnchor.Bottom, 132f, 40f, 0f, 18f), "OPEN", UiIcon.Advert, style: UiButtonStyle.Secondary);
         advert.Owner.SetActive(false);
         return slot.Owner;
@@ -91,7 +89,7 @@ public sealed partial class MenuScreens
     // Three looks of one tint: a dark locked button, a mid open one and the bright selected one.
     private void LevelSprites()
     {
-        levels.lockLevelSprite = UiSprites.Shade(0.22f);
+        levels.lockLevelSprite = UiSprites.LockedShade(0.22f);
         levels.UnlockLevelSprite = UiSprites.Shade(0.5f);
         levels.SelectedLevelSprite = UiSprites.Button;
         levels.citySelectedTheme = UiSprites.Button;

@@ -14,6 +14,7 @@ public static class UiSprites
 
     private static readonly ConcurrentDictionary<UiIcon, UiSprite> Icons = new();
     private static readonly ConcurrentDictionary<int, UiSprite> Shades = new();
+    private static readonly ConcurrentDictionary<int, UiSprite> LockedShades = new();
     private static readonly Lazy<UiSprite> PanelSprite = new(() => Rounded("panel", 96, 36, 1f, 1f));
     private static readonly Lazy<UiSprite> ButtonSprite = new(() => Rounded("button", 96, 28, 1f, 0.8f));
     private static readonly Lazy<UiSprite> PillSprite = new(() => Rounded("pill", 64, 32, 1f, 1f));
@@ -43,6 +44,24 @@ public static class UiSprites
     {
         var key = (int)MathF.Round(Math.Clamp(level, 0f, 1f) * 100f);
         return Shades.GetOrAdd(key, static k => Rounded($"shade {k}", 96, 28, k / 100f, k / 100f));
+    }
+
+    /// <summary>
+    /// <see cref="Shade"/> with a small padlock in its top-right corner (inside the sliced corner, so it
+    /// keeps its size however large the control is): the look of something not yet open.
+    /// </summary>
+    public static UiSprite LockedShade(float level)
+    {
+        var key = (int)MathF.Round(Math.Clamp(level, 0f, 1f) * 100f);
+        return LockedShades.GetOrAdd(key, static k =>
+        {
+            var painter = new SpritePainter(96, 96);
+            var grey = k / 100f;
+            painter.Fill(Shapes.Rect(0.5f, 0.5f, 99.5f, 99.5f, 28 * 100f / 96), grey);
+            var lockShape = Shapes.Union(Shapes.Ring(81f, 17f, 5.2f, 2.6f), Shapes.Rect(73.5f, 17f, 88.5f, 29f, 1.5f));
+            painter.Fill(lockShape, Math.Min(1f, grey + 0.45f));
+            return painter.ToSprite($"locked shade {k}", UiBorder.All(32), 2f);
+        });
     }
 
     /// <summary>An icon sprite.</summary>
