@@ -29,4 +29,33 @@ public static class GameProcess
 
         return new Result(process.ExitCode, output.Result, errors.Result);
     }
+
+    /// <summary>Starts the game and returns at once; what it prints goes into <paramref name="output"/>.</summary>
+    public static Process Start(System.Text.StringBuilder output, params string[] args)
+    {
+        var dll = Path.Combine(AppContext.BaseDirectory, "Longshot.dll");
+        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        info.ArgumentList.Add("exec");
+        info.ArgumentList.Add(dll);
+        foreach (var a in args)
+        {
+            info.ArgumentList.Add(a);
+        }
+
+        var process = Process.Start(info)!;
+        ArgumentNullException.ThrowIfNull(output);
+        process.OutputDataReceived += (_, e) => Keep(output, e.Data);
+        process.ErrorDataReceived += (_, e) => Keep(output, e.Data);
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        return process;
+    }
+
+    private static void Keep(System.Text.StringBuilder output, string? line)
+    {
+        lock (output)
+        {
+            output.AppendLine(line);
+        }
+    }
 }
