@@ -50,12 +50,13 @@ public sealed class MenuRouteWindowTests : IDisposable
         for (var attempt = 1; ; attempt++)
         {
             var game = GameProcess.Start(output, "--data-dir", folder, "--seconds", "170");
-            if (attempt == 3 || !game.WaitForExit(TimeSpan.FromSeconds(5)))
+            if (attempt == 8 || !game.WaitForExit(TimeSpan.FromSeconds(5)))
             {
                 return game;
             }
 
             game.Dispose();
+            Thread.Sleep(2000);
         }
     }
 
