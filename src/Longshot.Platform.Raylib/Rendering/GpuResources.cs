@@ -7,23 +7,16 @@ namespace Longshot.Platform.Raylib.Rendering;
 
 /// <summary>
 /// GPU copies of meshes (one per <see cref="MeshData"/>, uploaded on first draw), the procedural
-/// textures (painted once) and render-target textures. Lives on the window thread.
+/// textures (each painted the first time it is drawn) and render-target textures. Lives on the window thread.
 /// </summary>
 internal sealed unsafe class GpuResources : IDisposable
 {
     readonly Dictionary<int, Mesh> _meshes = [];
+    readonly Dictionary<int, int> _versions = [];
     readonly Dictionary<int, (RenderTexture2D Texture, int W, int H)> _targets = [];
     readonly Texture2D[] _textures;
 
-    public GpuResources()
-    {
-        var kinds = Enum.GetValues<ProceduralTexture>();
-        _textures = new Texture2D[kinds.Length];
-        foreach (var kind in kinds)
-        {
-            _textures[(int)kind] = Paint(kind);
-        }
-    }
+    public GpuResources() => _textures = new Texture2D[Enum.GetValues<ProceduralTexture>().Length];
 
     /// <summary>Meshes uploaded so far.</summary>
     public int MeshCount => _meshes.Count;
@@ -34,6 +27,15 @@ internal sealed unsafe class GpuResources : IDisposable
         {
             mesh = Upload(data);
             _meshes.Add(data.Id, mesh);
+            if (data.IsDynamic)
+            {
+                _versions[data.Id] = data.Version;
+            }
+        }
+        else if (data.IsDynamic && _versions[data.Id] != data.Version)
+        {
+            Refresh(mesh, data);
+            _versions[data.Id] = data.Version;
         }
         return mesh;
     }
@@ -45,10 +47,19 @@ internal sealed unsafe class GpuResources : IDisposable
         {
             RL.UnloadMesh(_meshes[id]);
             _meshes.Remove(id);
+            _versions.Remove(id);
         }
     }
 
-    public Texture2D Texture(ProceduralTexture kind) => _textures[(int)kind];
+    public Texture2D Texture(ProceduralTexture kind)
+    {
+        ref var texture = ref _textures[(int)kind];
+        if (texture.Id == 0)
+        {
+            texture = Paint(kind);
+        }
+        return texture;
+    }
 
     public RenderTexture2D Target(RenderTarget target)
     {
@@ -90,7 +101,10 @@ internal sealed unsafe class GpuResources : IDisposable
         _targets.Clear();
         foreach (var t in _textures)
         {
-            RL.UnloadTexture(t);
+            if (t.Id != 0)
+            {
+                RL.UnloadTexture(t);
+            }
         }
     }
 
@@ -108,6 +122,16 @@ internal sealed unsafe class GpuResources : IDisposable
         RL.SetTextureFilter(tex, TextureFilter.Bilinear);
         RL.SetTextureWrap(tex, TextureWrap.Repeat);
         return tex;
+    }
+
+    // A rewritten dynamic mesh: the same buffers, new contents (raylib's buffer slots: 0 positions,
+    // 2 normals, 3 colours, 6 indices).
+    static void Refresh(Mesh mesh, MeshData d)
+    {
+        RL.UpdateMeshBuffer(mesh, 0, (ReadOnlySpan<Vector3>)d.Positions, 0);
+        RL.UpdateMeshBuffer(mesh, 2, (ReadOnlySpan<Vector3>)d.Normals, 0);
+        RL.UpdateMeshBuffer(mesh, 3, (ReadOnlySpan<uint>)d.Colors, 0);
+        RL.UpdateMeshBuffer(mesh, 6, (ReadOnlySpan<ushort>)d.Indices, 0);
     }
 
     static Mesh Upload(MeshData d)
@@ -135,7 +159,7 @@ internal sealed unsafe class GpuResources : IDisposable
             mesh.AllocTangents();
             surfaces.CopyTo(mesh.TangentsAs<Vector4>());
         }
-        RL.UploadMesh(&mesh, false);
+        RL.UploadMesh(&mesh, d.IsDynamic);
         return mesh;
     }
 }

@@ -14,10 +14,11 @@ public sealed partial class WorldRenderer
     static readonly NearestFirstOrder NearestFirst = new();
 
     readonly List<(float Distance, MeshDrawer Drawer)> _visible = [];
+    readonly List<(float Distance, MeshDrawer Drawer)> _translucent = [];
 
     static Vector3 M(Vector3 v) => new(v.X, v.Y, -v.Z);
 
-    unsafe void DrawPass(SceneCamera cam, LightingSettings lighting, int width, int height, ref int draws, ref int vertices)
+    unsafe void DrawPass(LitShader shader, SceneCamera cam, LightingSettings lighting, int width, int height, ref DrawnCounts counts)
     {
         var t = cam.Transform;
         var pos = t.Position;
@@ -33,10 +34,11 @@ public sealed partial class WorldRenderer
         RL.BeginMode3D(camera);
         var fogEnd = Math.Max(lighting.FogEnd, lighting.FogStart + 1f);
         var lightCount = PickLights(pos, frustum);
-        _shader.SetPass(lighting, M(pos), M(lighting.SunDirection), _lightScratch.AsSpan(0, lightCount));
+        shader.SetPass(lighting, M(pos), M(lighting.SunDirection), _lightScratch.AsSpan(0, lightCount));
 
         // Nearest first, so the depth test rejects hidden pixels before they are shaded.
         _visible.Clear();
+        _translucent.Clear();
         foreach (var d in _drawers)
         {
             var mesh = d.Mesh;
@@ -52,7 +54,7 @@ public sealed partial class WorldRenderer
             {
                 continue;
             }
-            _visible.Add((distance, d));
+            (d.Material is { Translucent: true } ? _translucent : _visible).Add((distance, d));
         }
         _visible.Sort(NearestFirst);
         // Point lights are worked out per vertex, which the software rasteriser does on one thread;
@@ -64,29 +66,58 @@ public sealed partial class WorldRenderer
             var wanted = d.IsBatch ? 0 : lightCount;
             if (wanted != applied)
             {
-                _shader.SetLightCount(wanted);
+                shader.SetLightCount(wanted);
                 applied = wanted;
             }
             var m = d.Material;
             var mode = mesh.Surfaces is not null ? 3 : m is { Unlit: true } ? 1 : 0;
-            _shader.SetSurface(m?.Emissive ?? Vector3.Zero, mode, m?.TextureScale ?? 4f);
+            shader.SetSurface(m?.Emissive ?? Vector3.Zero, mode, m?.TextureScale ?? 4f);
             SetMaterial(m?.Texture ?? ProceduralTexture.None, m?.BaseColor ?? Colors.White);
             RL.DrawMesh(_gpu.Mesh(mesh), _material, Matrix4x4.Transpose(d.Transform.WorldMatrix * Mirror));
-            draws++;
-            vertices += mesh.VertexCount;
+            counts = counts.Add(mesh.VertexCount, mesh.TriangleCount);
         }
         // The sky: a sphere round the eye, drawn last so only the pixels nothing else covered are shaded.
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
-        _shader.SetSurface(Vector3.Zero, 2, 1f);
+        shader.SetSurface(Vector3.Zero, 2, 1f);
         SetMaterial(ProceduralTexture.None, Colors.White);
         var skyScale = far * 0.5f;
         RL.DrawMesh(_gpu.Mesh(_sky), _material, Matrix4x4.Transpose(Matrix4x4.CreateScale(skyScale) * Matrix4x4.CreateTranslation(pos) * Mirror));
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
-        draws++;
+        counts = counts.Add(_sky.VertexCount, _sky.TriangleCount);
+        DrawTranslucent(shader, lightCount, ref counts);
 
         RL.EndMode3D();
+    }
+
+    // See-through surfaces last, farthest first, blended over what is drawn and leaving the depth alone.
+    void DrawTranslucent(LitShader shader, int lightCount, ref DrawnCounts counts)
+    {
+        if (_translucent.Count == 0)
+        {
+            return;
+        }
+        _translucent.Sort(NearestFirst);
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+        RL.BeginBlendMode(BlendMode.Alpha);
+        shader.SetLightCount(lightCount);
+        for (var i = _translucent.Count - 1; i >= 0; i--)
+        {
+            var d = _translucent[i].Drawer;
+            var mesh = d.Mesh!;
+            var m = d.Material!;
+            shader.SetSurface(m.Emissive, m.Unlit ? 1 : 0, m.TextureScale);
+            shader.SetAlpha(m.BaseColor.W);
+            SetMaterial(m.Texture, m.BaseColor);
+            RL.DrawMesh(_gpu.Mesh(mesh), _material, Matrix4x4.Transpose(d.Transform.WorldMatrix * Mirror));
+            counts = counts.Add(mesh.VertexCount, mesh.TriangleCount);
+        }
+        shader.SetAlpha(1f);
+        RL.EndBlendMode();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableDepthMask();
     }
 
     sealed class NearestFirstOrder : IComparer<(float Distance, MeshDrawer Drawer)>
