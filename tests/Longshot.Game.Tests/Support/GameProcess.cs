@@ -9,6 +9,22 @@ public static class GameProcess
 
     public static Result Run(params string[] args)
     {
+        // A busy X server can refuse the window's connection, and the window library then ends the
+        // process at once; that says nothing about the game, so it is started again a few times.
+        for (var attempt = 1; ; attempt++)
+        {
+            var result = RunOnce(args);
+            if (attempt == 5 || !result.Errors.Contains("Failed to open display", StringComparison.Ordinal))
+            {
+                return result;
+            }
+
+            Thread.Sleep(1000);
+        }
+    }
+
+    private static Result RunOnce(string[] args)
+    {
         var dll = Path.Combine(AppContext.BaseDirectory, "Longshot.dll");
         var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
         info.ArgumentList.Add("exec");

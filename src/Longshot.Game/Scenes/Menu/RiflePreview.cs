@@ -40,7 +40,7 @@ public static class RiflePreview
         }
 
         var eye = new SceneObject("Preview Camera");
-        eye.Transform.Position = Stage + new Vector3(0f, 0.26f, -1.15f);
+        eye.Transform.Position = Stage + new Vector3(0f, 0.3f, -1.4f);
         eye.Transform.LookAt(Stage + new Vector3(0f, 0.02f, 0f));
         var camera = eye.AddComponent<SceneCamera>();
         camera.FieldOfView = 40f;
