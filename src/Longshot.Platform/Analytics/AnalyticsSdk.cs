@@ -76,13 +76,15 @@ public static class AnalyticsSdk
             return;
         }
 
+        var path = Path.Combine(DataFolder.Path, settings.EventsFile);
         try
         {
-            File.AppendAllText(Path.Combine(DataFolder.Path, settings.EventsFile), line + "\n");
+            File.AppendAllText(path, line + "\n");
+            WriteTrouble.Succeeded(StoreKind.Analytics);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            Log.Warn($"Analytics event {name} could not be written: {ex.Message}");
+            WriteTrouble.Failed(StoreKind.Analytics, path, ex);
         }
     }
 

@@ -13,6 +13,7 @@ public static class DataFolder
     public const string EnvironmentVariable = "LONGSHOT_DATA_DIR";
 
     private static string? overridePath;
+    private static string? reportedFailure;
 
     /// <summary>The folder's path, without creating it (for tools that only read).</summary>
     public static string Resolve()
@@ -34,7 +35,12 @@ public static class DataFolder
             }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
             {
-                Log.Error($"Data folder {path} could not be created: {ex.Message}");
+                // Once: every write into the folder reports its own failure after this.
+                if (reportedFailure != path)
+                {
+                    reportedFailure = path;
+                    Log.Error($"Data folder {path} could not be created: {ex.Message}");
+                }
             }
 
             return path;

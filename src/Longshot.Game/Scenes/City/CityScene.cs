@@ -32,6 +32,7 @@ public static class CityScene
     {
         var progress = GameData.EnsureCreated();
         AnalyticsManager.EnsureCreated();
+        WriteNotice.EnsureCreated();
         var current = Math.Clamp(progress.LevelSystemManager.currentLevel, 0, SceneCatalog.LevelsPerTheme - 1);
 
         var levelsRoot = new SceneObject("Levels");
