@@ -31,8 +31,10 @@ public static partial class DisplayProbe
                 var handle = XOpenDisplay(null);
                 if (handle != IntPtr.Zero)
                 {
+                    // The windowing library crashes the process on a server without OpenGL, too.
+                    var hasGl = HasOpenGl(handle);
                     _ = XCloseDisplay(handle);
-                    return null;
+                    return hasGl ? null : $"no display with OpenGL: the X server at DISPLAY={display} offers no GLX";
                 }
 
                 Thread.Sleep(100);
@@ -45,6 +47,22 @@ public static partial class DisplayProbe
             return "no display: the X11 client library (libX11.so.6) is not installed";
         }
     }
+
+    private static bool HasOpenGl(IntPtr display)
+    {
+        try
+        {
+            return glXQueryExtension(display, out _, out _) != 0;
+        }
+        catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // Without the OpenGL library the windowing library says so itself, without crashing.
+            return true;
+        }
+    }
+
+    [LibraryImport("libGL.so.1")]
+    private static partial int glXQueryExtension(IntPtr display, out int errorBase, out int eventBase);
 
     [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
     private static partial IntPtr XOpenDisplay(string? name);

@@ -21,6 +21,8 @@ public sealed class WindowHost
     /// <summary>The window's title.</summary>
     public const string Title = "Longshot";
 
+    private const int WindowAttempts = 3;
+
     private readonly HostOptions options;
 
     /// <summary>Prepares a host; nothing is opened until <see cref="Run"/>.</summary>
@@ -44,9 +46,12 @@ public sealed class WindowHost
             return 1;
         }
 
-        Rl.SetTraceLogLevel(TraceLogLevel.Warning);
-        Rl.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Rl.InitWindow(options.Width, options.Height, Title);
+        if (!OpenWindow())
+        {
+            Console.Error.WriteLine($"Longshot: the window could not be opened on the display {Environment.GetEnvironmentVariable("DISPLAY")}. Run with --headless to play without a window.");
+            return 1;
+        }
+
         Rl.SetExitKey(KeyboardKey.Null);
         Rl.SetTargetFPS(Device.TargetFrameRate);
         try
@@ -58,6 +63,26 @@ public sealed class WindowHost
             Preferences.Save();
             Rl.CloseWindow();
         }
+    }
+
+    // A display that answered the probe can still refuse the window a moment later (a busy server):
+    // try a few times, as the probe does, and never go on without a window, which would crash.
+    private bool OpenWindow()
+    {
+        Rl.SetTraceLogLevel(TraceLogLevel.Warning);
+        for (var attempt = 0; attempt < WindowAttempts; attempt++)
+        {
+            Rl.SetConfigFlags(ConfigFlags.ResizableWindow);
+            Rl.InitWindow(options.Width, options.Height, Title);
+            if (Rl.IsWindowReady())
+            {
+                return true;
+            }
+
+            Thread.Sleep(200);
+        }
+
+        return false;
     }
 
     private int Loop(Action<Engine> setup)
