@@ -159,21 +159,15 @@ public static class Preferences
         }
     }
 
-    /// <summary>The configuration folder's file: $XDG_CONFIG_HOME/longshot (or ~/.config/longshot) on Linux.</summary>
+    /// <summary>
+    /// The configuration folder's file: $XDG_CONFIG_HOME/longshot (or ~/.config/longshot) on Linux;
+    /// throws <see cref="DataFolderException"/> when no home can be found.
+    /// </summary>
     public static string DefaultPath()
     {
-        string folder;
-        if (OperatingSystem.IsLinux())
-        {
-            var xdg = Environment.GetEnvironmentVariable("XDG_CONFIG_HOME");
-            var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-            folder = System.IO.Path.Combine(string.IsNullOrEmpty(xdg) ? System.IO.Path.Combine(home, ".config") : xdg, "longshot");
-        }
-        else
-        {
-            folder = System.IO.Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData), "Longshot");
-        }
-
+        var folder = OperatingSystem.IsLinux()
+            ? System.IO.Path.Combine(UserFolders.ConfigHome(), "longshot")
+            : System.IO.Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData), "Longshot");
         return System.IO.Path.Combine(folder, FileName);
     }
 
