@@ -35,9 +35,10 @@ public sealed class WriteNotice : Component
 
         var canvas = Ui.Canvas(nameof(WriteNotice), sortOrder: 1000);
         canvas.Owner.KeepAcrossLoads();
-        var box = canvas.Panel("Notice", UiLayout.At(UiAnchor.Top, 760f, 56f, 0f, 20f));
+        // Below the briefing's cinematic bar, so that it reads on the panel's own background.
+        var box = canvas.Panel("Notice", UiLayout.At(UiAnchor.Top, 960f, 60f, 0f, 80f));
         box.RaycastTarget = false;
-        var text = box.Rect.Text("Text", UiLayout.Stretch(18f, 6f, 18f, 6f), "", 24f, color: UiTheme.Gold);
+        var text = box.Rect.Text("Text", UiLayout.Stretch(18f, 6f, 18f, 6f), "", 22f, color: UiTheme.Gold);
         text.RaycastTarget = false;
         box.Owner.SetActive(false);
 

@@ -32,11 +32,11 @@ public sealed partial class LocalManager
         }
         catch (FileRefusedException e) when (!e.KeepAside)
         {
-            Refuse(file, e.Message);
+            Refuse(file, e.Message, e.Message);
         }
         catch (UnauthorizedAccessException)
         {
-            Refuse(file, "no permission to read it");
+            Refuse(file, "no permission to read it", "no permission to read data.dat");
         }
         catch (Exception e) when (e is FormatException or FileRefusedException)
         {
@@ -45,13 +45,14 @@ public sealed partial class LocalManager
         }
         catch (IOException e)
         {
-            Refuse(file, e.Message);
+            Refuse(file, e.Message, $"data.dat cannot be read ({e.Message})");
         }
     }
 
-    private void Refuse(SaveFile file, string why)
+    // Nothing is saved over a file that is there but could not be read; every save says why instead.
+    private void Refuse(SaveFile file, string why, string reason)
     {
-        saveRefusal = $"{SaveFile.FileName.TrimStart('/')} cannot be read ({why})";
+        saveRefusal = reason;
         Log.Error($"The save file {file.FilePath} cannot be read ({why}): the game plays from the defaults and saves nothing over it this run.");
     }
 

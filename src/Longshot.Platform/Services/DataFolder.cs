@@ -72,6 +72,7 @@ public static class DataFolder
     /// </summary>
     public static string Prepare(string? fromFlag, bool create = true)
     {
+        Override(null);
         if (fromFlag is not null)
         {
             if (string.IsNullOrWhiteSpace(fromFlag))
