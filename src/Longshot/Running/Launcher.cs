@@ -7,6 +7,7 @@ using Longshot.Platform.Core;
 using Longshot.Platform.Hosting;
 using Longshot.Platform.Logging;
 using Longshot.Platform.Raylib.Hosting;
+using Longshot.Platform.Raylib.UI;
 using Longshot.Platform.Services;
 
 namespace Longshot.Running;
@@ -42,6 +43,11 @@ public static partial class Launcher
         if (PrepareFolders(options, out var folder) is { } refused)
         {
             return refused;
+        }
+
+        if (!options.Headless && !options.PrintSave)
+        {
+            RaylibUiFonts.PrepareInBackground();
         }
 
         if (options.PrintSave)
