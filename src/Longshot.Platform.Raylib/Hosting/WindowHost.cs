@@ -21,8 +21,6 @@ public sealed class WindowHost
     /// <summary>The window's title.</summary>
     public const string Title = "Longshot";
 
-    private const int WindowAttempts = 3;
-
     private readonly HostOptions options;
 
     /// <summary>Prepares a host; nothing is opened until <see cref="Run"/>.</summary>
@@ -65,24 +63,15 @@ public sealed class WindowHost
         }
     }
 
-    // A display that answered the probe can still refuse the window a moment later (a busy server):
-    // try a few times, as the probe does, and never go on without a window, which would crash.
+    // The probe holds the display until the window has its own connection, so that the server does
+    // not reset under it; a window that still is not made ends the run rather than the frame loop.
     private bool OpenWindow()
     {
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
-        for (var attempt = 0; attempt < WindowAttempts; attempt++)
-        {
-            Rl.SetConfigFlags(ConfigFlags.ResizableWindow);
-            Rl.InitWindow(options.Width, options.Height, Title);
-            if (Rl.IsWindowReady())
-            {
-                return true;
-            }
-
-            Thread.Sleep(200);
-        }
-
-        return false;
+        Rl.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Rl.InitWindow(options.Width, options.Height, Title);
+        DisplayProbe.Release();
+        return Rl.IsWindowReady();
     }
 
     private int Loop(Action<Engine> setup)

@@ -32,7 +32,8 @@ public sealed class DataFolderLock : IDisposable
         try
         {
             // On Linux the runtime takes an exclusive flock for a file shared with nobody.
-            var stream = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            // Unbuffered: a full disk refuses the number at once, not again when the lock is let go.
+            var stream = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None, bufferSize: 0);
             try
             {
                 stream.SetLength(0);
@@ -58,5 +59,15 @@ public sealed class DataFolderLock : IDisposable
     }
 
     /// <summary>Lets the lock go (the file stays, so that no other process can lose a race on it).</summary>
-    public void Dispose() => stream?.Dispose();
+    public void Dispose()
+    {
+        try
+        {
+            stream?.Dispose();
+        }
+        catch (IOException)
+        {
+            // Nothing of the lock's is left to write; closing lets it go all the same.
+        }
+    }
 }

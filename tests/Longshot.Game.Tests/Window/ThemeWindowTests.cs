@@ -18,7 +18,7 @@ public sealed class ThemeWindowTests : IDisposable
 
             var run = GameProcess.Run("--scene", scene, "--until-settled", "--screenshot", shot, "--data-dir", folder, "--log-level", "errors");
 
-            Assert.True(run.ExitCode == 0, $"{scene}: {run.Errors}");
+            Assert.True(run.ExitCode == 0, $"{scene}: status {run.ExitCode}: {run.Errors} {run.Output}");
             var colours = Screenshot.DistinctColours(shot, out _, out _);
             Assert.True(colours > 200, $"{scene}: the picture has only {colours} colours");
         }

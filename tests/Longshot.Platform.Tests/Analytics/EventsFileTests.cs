@@ -52,4 +52,17 @@ public sealed class EventsFileTests : IDisposable
 
         Assert.True(host.Logged("Analytics could not be written to " + pipe + ": not a regular file"));
     }
+
+    [Theory]
+    [InlineData("a pipe")]
+    [InlineData("a link to /dev/zero")]
+    public void Settings_that_are_not_a_regular_file_leave_the_defaults_at_once(string fault)
+    {
+        Faults.Make(Path.Combine(host.DataPath, AnalyticsSettings.FileName), fault);
+
+        var settings = AnalyticsSettings.Load(host.DataPath);
+
+        Assert.Equal(new AnalyticsSettings(), settings);
+        Assert.True(host.Logged("is not a regular file"));
+    }
 }
