@@ -48,7 +48,7 @@ public sealed partial class Header
         ScalePopup(0f);
         CoinManager.Instance?.AddCoins(MoreCashCoins);
         setCoinText();
-        MenuSave.Save("the more-cash reward");
+        LocalManager.Instance.Save();
     }
 
     /// <summary>The popup's close button (and Esc): scales the popup away without a reward. Input phase.</summary>

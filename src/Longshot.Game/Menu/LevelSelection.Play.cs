@@ -34,7 +34,7 @@ public sealed partial class LevelSelection
         }
 
         loading = true;
-        MenuSave.Save("choosing a level");
+        LocalManager.Instance.Save();
         Log.Info($"Main menu: play theme {t} level {levels.currentLevel}, rifle {GameData.data?.PlayerSystemManager.selectedVehicle}");
         LoadPanel(scene);
     }
@@ -88,7 +88,7 @@ public sealed partial class LevelSelection
             }
 
             SelectedImage(t);
-            MenuSave.Save("opening a level by advert");
+            LocalManager.Instance.Save();
         }
 
         MarkOpen(t, Counter(levels, t));

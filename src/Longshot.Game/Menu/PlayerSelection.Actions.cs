@@ -68,7 +68,7 @@ public sealed partial class PlayerSelection
         SelectCar(i);
         DisplayVehiclesButton(i);
         Header.setCoinText();
-        MenuSave.Save("buying a rifle");
+        LocalManager.Instance.Save();
     }
 
     /// <summary>The watch-advert button: the click, the unlock video when online, and a light impact when vibration is on. Input phase.</summary>
@@ -104,7 +104,7 @@ public sealed partial class PlayerSelection
                 GamePlayButton(i);
                 SelectCar(i);
                 DisplayVehiclesButton(i);
-                MenuSave.Save("unlocking a rifle by adverts");
+                LocalManager.Instance.Save();
             }
 
             return;
@@ -128,7 +128,7 @@ public sealed partial class PlayerSelection
         if (Rifles is { } rifles)
         {
             rifles.selectedVehicle = currentIndex;
-            MenuSave.Save("equipping a rifle");
+            LocalManager.Instance.Save();
         }
     }
 

@@ -1,4 +1,5 @@
 using Longshot.Game.Menu;
+using Longshot.Game.Presentation;
 using Longshot.Game.Scenes.Menu;
 using Longshot.Game.Services;
 using Longshot.Game.State;
@@ -19,6 +20,7 @@ public static class MainMenuScene
     {
         GameData.EnsureCreated();
         AnalyticsManager.EnsureCreated();
+        WriteNotice.EnsureCreated();
         var canvas = Ui.Canvas("Menu Canvas");
         var screens = MenuScreens.Build(canvas);
         SoundServices.Add(screens.Settings);
