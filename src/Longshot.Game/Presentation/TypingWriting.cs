@@ -2,6 +2,7 @@ using System.Collections;
 using Longshot.Game.Level;
 using Longshot.Platform.Core;
 using Longshot.Platform.Input;
+using Longshot.Platform.Logging;
 using Longshot.Platform.Timing;
 using Longshot.Platform.UI;
 
@@ -93,7 +94,11 @@ public sealed class TypingWriting : Component
         if (writer == typedBefore) Complete();
     }
 
-    private static void ShowPlay() => GameManager.instance?.GamePlayPanelData.play?.Owner.SetActive(true);
+    private static void ShowPlay()
+    {
+        GameManager.instance?.GamePlayPanelData.play?.Owner.SetActive(true);
+        Log.Info("Briefing typed: play shows");
+    }
 
     private void RemoveCursor(UiText label) =>
         label.Text = label.Text[..Math.Max(label.Text.Length - leadingChar.Length, 0)];
