@@ -150,7 +150,10 @@ public sealed partial class PlayerWeaponController : Component
         ListenToMovement();
         if (Scope?.slider is { } zoom)
         {
-            zoom.MinValue = Math.Min(m_zoomLimit, zoom.MaxValue);
+            // The slider may run either way (the in-play one runs from the widest view to the narrowest).
+            var narrow = Math.Min(m_zoomLimit, Math.Max(zoom.MinValue, zoom.MaxValue));
+            if (zoom.MinValue <= zoom.MaxValue) zoom.MinValue = narrow;
+            else zoom.MaxValue = narrow;
         }
     }
 

@@ -312,9 +312,10 @@ public sealed class DesktopControlsTests
         Assert.True(slider.NormalizedValue > anywhere);
         host.Wheel(Centre, 100f);
 
-        Assert.Equal(GameScreens.ZoomMin, slider.Value);
+        var narrowest = Game.Scenes.Rigs.RifleTuning.All[0].ZoomLimit;
+        Assert.Equal(narrowest, slider.Value);
         Assert.Equal(1f, slider.NormalizedValue);
-        Assert.Equal(GameScreens.ZoomMin, scope.mainCamera!.FieldOfView);
+        Assert.Equal(narrowest, scope.mainCamera!.FieldOfView);
     }
 
     private static void PressKey(HeadlessHost host, Key key)
