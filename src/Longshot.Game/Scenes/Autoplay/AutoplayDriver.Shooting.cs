@@ -25,6 +25,7 @@ public sealed partial class AutoplayDriver
     private bool keyTried;
     private bool scopePressed;
     private int steady;
+    private bool? idleCanFail;
 
     private enum Shot
     {
@@ -37,7 +38,9 @@ public sealed partial class AutoplayDriver
     {
         if (Mode == AutoplayMode.Idle)
         {
-            if (!AutoplayThreats.IdleCanFail())
+            // Asked once, as play starts: a clock that has run out reads as no clock.
+            idleCanFail ??= AutoplayThreats.IdleCanFail();
+            if (idleCanFail == false)
             {
                 GiveUp("nothing in this level fails it while nobody shoots");
             }
