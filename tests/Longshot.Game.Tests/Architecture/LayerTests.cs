@@ -54,8 +54,9 @@ public sealed class LayerTests
         // The engine's static facades (Time, Input, Scenes) read the engine, which holds the clock,
         // the input state and the scene manager; sequences and delayed calls belong to components.
         ["Longshot.Platform"] = ["Core, Input, Scenes, Timing"],
-        // Hit resolution, the win and the fail ask for adverts through the in-level screens' requests.
-        ["Longshot.Game"] = ["Level, Presentation"],
+        // Hit resolution, the win and the fail ask for adverts through the in-level screens' requests;
+        // start of play and hit resolution call the scenario components, which read the level's state.
+        ["Longshot.Game"] = ["Actors, Level, Presentation"],
     };
 
     [Theory]
