@@ -53,7 +53,8 @@ public sealed class LayerTests
     {
         // The engine's static facades (Time, Input, Scenes) read the engine, which holds the clock,
         // the input state and the scene manager; sequences and delayed calls belong to components.
-        ["Longshot.Platform"] = ["Core, Input, Scenes, Timing"],
+        // The log writes its file through the services' file helpers, and the services log.
+        ["Longshot.Platform"] = ["Core, Input, Scenes, Timing", "Logging, Services"],
         // Hit resolution, the win and the fail ask for adverts through the in-level screens' requests;
         // start of play and hit resolution call the scenario components, which read the level's state.
         ["Longshot.Game"] = ["Actors, Level, Presentation"],
