@@ -57,7 +57,8 @@ public sealed class LayerTests
         ["Longshot.Platform"] = ["Core, Input, Scenes, Timing", "Logging, Services"],
         // Hit resolution, the win and the fail ask for adverts through the in-level screens' requests;
         // start of play and hit resolution call the scenario components, which read the level's state.
-        ["Longshot.Game"] = ["Actors, Level, Presentation"],
+        // The main menu asks the scene catalog for the themes' scenes, and the menu's scene builds the menu.
+        ["Longshot.Game"] = ["Actors, Level, Presentation", "Menu, Scenes"],
     };
 
     [Theory]
