@@ -1,4 +1,5 @@
 using System.Globalization;
+using Longshot.Game.Services;
 using Longshot.Platform.UI;
 
 namespace Longshot.Game.Scenes;
