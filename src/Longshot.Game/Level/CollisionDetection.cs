@@ -1,5 +1,6 @@
 using System.Collections;
 using Longshot.Game.Actors;
+using Longshot.Game.Scenes;
 using Longshot.Game.State;
 using Longshot.Platform.Animation;
 using Longshot.Platform.Ballistics;
@@ -128,7 +129,12 @@ public sealed partial class CollisionDetection : Component
             win.Win();
         }
 
-        PlayerWeaponController.instance?.HideScope();
+        // The player may keep the scope up between the shots of a level that goes on.
+        if (!(ControlSettings.StayScoped && Enemies is { Count: > 0 } && PlayerHealthBar.instance is not { isdead: true }))
+        {
+            PlayerWeaponController.instance?.HideScope();
+        }
+
         Log.Info("Hide Alo");
     }
 

@@ -111,10 +111,10 @@ public sealed partial class MenuFront : Component
         Wire(quitButton, Quit);
     }
 
-    /// <summary>Every frame: Esc closes the settings panel.</summary>
+    /// <summary>Every frame: Esc, or the gamepad's B, closes the settings panel.</summary>
     protected override void OnUpdate()
     {
-        if (SettingsOpen && Input.GetKeyDown(Key.Escape))
+        if (SettingsOpen && (Input.GetKeyDown(Key.Escape) || Input.GetPadButtonDown(GamepadButton.B)))
         {
             CloseSettings();
         }

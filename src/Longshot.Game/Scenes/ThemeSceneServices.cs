@@ -11,7 +11,7 @@ namespace Longshot.Game.Scenes;
 
 /// <summary>
 /// The presentation of a theme scene in one call: the in-level menus, the sound manager and mixer,
-/// the sound and control settings in the pause panel, the mouse's scope controls, the enemies'
+/// the sound and control settings in the pause panel, the mouse's and the gamepad's scope controls, the enemies'
 /// gunfire effects, and the entrance animation of the win and lose panels.
 /// </summary>
 public static class ThemeSceneServices
@@ -40,6 +40,8 @@ public static class ThemeSceneServices
         }
 
         new SceneObject(nameof(DesktopAimControls)).AddComponent<DesktopAimControls>();
+        new SceneObject(nameof(GamepadAimControls)).AddComponent<GamepadAimControls>();
+        new SceneObject(nameof(KillCamSkip)).AddComponent<KillCamSkip>();
         GunfireEffects.Add(bank);
         Entrance(panels.GamePlayAllPanel.WinPanel);
         Entrance(panels.GamePlayAllPanel.LosePanel);

@@ -5,8 +5,8 @@ using RlMouse = Raylib_cs.MouseButton;
 
 namespace Longshot.Platform.Raylib.Input;
 
-/// <summary>Reads the window's keyboard and mouse once per frame; allocates nothing per frame.</summary>
-public sealed class RaylibInput : IInputSource
+/// <summary>Reads the window's keyboard, mouse and first gamepad once per frame; allocates nothing per frame.</summary>
+public sealed partial class RaylibInput : IInputSource
 {
     private static readonly (Key Key, KeyboardKey Native)[] KeyMap = BuildKeyMap();
     private readonly InputState state = new();
@@ -31,6 +31,7 @@ public sealed class RaylibInput : IInputSource
         state.MouseDelta = dropNextDelta ? Vector2.Zero : Raylib_cs.Raylib.GetMouseDelta();
         state.Wheel = Raylib_cs.Raylib.GetMouseWheelMove();
         dropNextDelta = false;
+        ReadGamepad();
         return state;
     }
 

@@ -14,6 +14,7 @@ public sealed partial class BallisticsSystem
     private bool followedEnded;
     private float savedTimeScale = 1f;
     private float bulletTimeScale = 1f;
+    private bool skipping;
 
     /// <summary>The camera that follows the bullet in bullet time; set in the scene.</summary>
     public BulletTimeCamera? bulletTimeCamera;
@@ -26,6 +27,9 @@ public sealed partial class BallisticsSystem
 
     /// <summary>Real seconds the camera lingers on the target after the strike.</summary>
     public float bulletTimeHold = 1f;
+
+    /// <summary>How fast bullet time plays: 2 takes half the real seconds of flight and linger, 0.5 twice as many.</summary>
+    public float bulletTimeSpeed = 1f;
 
     /// <summary>The slowest time scale bullet time uses.</summary>
     public float bulletTimeMinScale = 0.01f;
@@ -48,6 +52,24 @@ public sealed partial class BallisticsSystem
 
     /// <summary>True from the start of a bullet time until its end event.</summary>
     public bool IsBulletTimeRunning { get; private set; }
+
+    /// <summary>The frame in which the last bullet time ended (-1 before any); input read in that frame belonged to it.</summary>
+    public long BulletTimeEndedFrame { get; private set; } = -1;
+
+    /// <summary>
+    /// Cuts a running bullet time short: the followed bullet reaches its strike in this frame's flight
+    /// and the camera does not linger. Nothing outside bullet time. Any phase before the flight's.
+    /// </summary>
+    public void SkipBulletTime()
+    {
+        if (!IsBulletTimeRunning)
+        {
+            return;
+        }
+
+        skipping = true;
+        holdLeft = 0f;
+    }
 
     /// <summary>The path predicted for the followed bullet (empty outside bullet time).</summary>
     public IReadOnlyList<Vector3> PredictedPath => predictedPath;
@@ -88,7 +110,7 @@ public sealed partial class BallisticsSystem
         }
 
         var effect = bulletTimeCamera.IsLive() ? bulletTimeCamera.SelectedEffect : null;
-        var stretch = effect is { duration: > 0f } ? effect.duration : bulletTimeDuration;
+        var stretch = (effect is { duration: > 0f } ? effect.duration : bulletTimeDuration) / Speed;
         savedTimeScale = Time.Scale;
         bulletTimeScale = Math.Clamp(seconds / Math.Max(stretch, 0.01f), bulletTimeMinScale, 1f) * savedTimeScale;
         Time.Scale = bulletTimeScale;
@@ -138,7 +160,7 @@ public sealed partial class BallisticsSystem
     private void OnFollowedBulletEnded(bool struck)
     {
         followedEnded = true;
-        holdLeft = struck ? bulletTimeHold : 0f;
+        holdLeft = struck && !skipping ? bulletTimeHold / Speed : 0f;
         if (followed?.Model is { } model && model.IsLive())
         {
             model.Owner.SetActive(false);
@@ -159,9 +181,13 @@ public sealed partial class BallisticsSystem
         }
     }
 
+    private float Speed => float.IsFinite(bulletTimeSpeed) ? Math.Clamp(bulletTimeSpeed, 0.1f, 10f) : 1f;
+
     private void EndBulletTime()
     {
         IsBulletTimeRunning = false;
+        skipping = false;
+        BulletTimeEndedFrame = Time.FrameCount;
         if (followed is not null)
         {
             followed.IsFollowed = false;

@@ -133,7 +133,9 @@ public sealed partial class BallisticsSystem : Component
         for (var i = flying.Count - 1; i >= 0; i--)
         {
             var bullet = flying[i];
-            if (Fly(bullet, delta, out var hit))
+
+            // A skipped bullet time flies the followed bullet the rest of its way at once.
+            if (Fly(bullet, bullet.IsFollowed && skipping ? maxLifetime : delta, out var hit))
             {
                 continue;
             }

@@ -62,7 +62,7 @@ public sealed partial class AutoplayDriver
     {
         var camera = GamePlayData.instance?.CurrentRig?.GetComponentInChildren<PlayerCameraController>();
         var sensitivity = camera?.m_sensitivity ?? new Vector2(0.3f, 0.3f);
-        var scale = Platform.Input.Input.AxisPerPixel * Platform.Input.Input.Sensitivity * ScopeSystem.CurrentSensitivity;
+        var scale = Platform.Input.Input.AxisPerPixel * Platform.Input.Input.AimSensitivity * ScopeSystem.CurrentSensitivity;
         var yInvert = Platform.Input.Input.InvertY ? -1f : 1f;
         var pixels = new Vector2(
             error.X / MathF.Max(scale * sensitivity.X, 1e-5f),
@@ -72,7 +72,14 @@ public sealed partial class AutoplayDriver
             pixels = Vector2.Normalize(pixels) * LongestSwipe;
         }
 
-        input.MoveBy(pixels);
+        if (UsesGamepad)
+        {
+            Stick(pixels);
+        }
+        else
+        {
+            input.MoveBy(pixels);
+        }
     }
 
     private static float Degrees(float radians) => radians * (180f / MathF.PI);

@@ -63,7 +63,7 @@ public sealed partial class AutoplayDriver
             return;
         }
 
-        if (AutoplayTargets.Next(Mode, eye.Position, eye.Forward) is not { } target)
+        if (AutoplayTargets.Next(Mode, eye.Position, eye.Forward, AimsAtHeads) is not { } target)
         {
             if (!noTargetLogged && ShotsFired == 0)
             {
@@ -78,6 +78,8 @@ public sealed partial class AutoplayDriver
         {
             case Shot.RaiseScope:
                 RaiseScope();
+                break;
+            case Shot.Aim when UsesGamepad && ZoomWithBumper():
                 break;
             case Shot.Aim:
                 AimAndFire(weapon, eye, target);
@@ -116,7 +118,11 @@ public sealed partial class AutoplayDriver
             return;
         }
 
-        if (!scopePressed)
+        if (UsesGamepad && !scopePressed)
+        {
+            PullTrigger();
+        }
+        else if (!scopePressed)
         {
             if (Screens.ScopeControl.instance?.button is { } button && button.Owner.ActiveInHierarchy)
             {
@@ -146,6 +152,11 @@ public sealed partial class AutoplayDriver
     // A few turns of the wheel over the zoom slider bring the target closer.
     private void ZoomIn()
     {
+        if (UsesGamepad)
+        {
+            return;
+        }
+
         if (Screens.ScopeControl.instance?.slider is { } slider && slider.Owner.ActiveInHierarchy && slider.Value > ZoomedFieldOfView)
         {
             input.MoveTo(slider.Rect.ScreenRect.Center);
@@ -155,6 +166,11 @@ public sealed partial class AutoplayDriver
 
     private void AimAndFire(PlayerWeaponController weapon, Transform eye, Vector3 target)
     {
+        if (UsesGamepad)
+        {
+            CentreStick();
+        }
+
         var error = AimError(eye, Lead(target));
         var tolerance = Tolerance(Vector3.Distance(eye.Position, target));
         if (MathF.Abs(error.X) > tolerance || MathF.Abs(error.Y) > tolerance)
@@ -166,6 +182,14 @@ public sealed partial class AutoplayDriver
 
         if (++steady < SteadyFrames || (float)engine.Clock.GameTime <= weapon.m_lastFired + weapon.m_fireRate)
         {
+            return;
+        }
+
+        if (UsesGamepad)
+        {
+            PressPad(GamepadButton.RightTrigger);
+            ShotsFired++;
+            Begin(Shot.Settle);
             return;
         }
 

@@ -7,11 +7,12 @@ using Longshot.Platform.UI;
 namespace Longshot.Game.Scenes.Screens;
 
 /// <summary>
-/// The mouse's own scope controls in a theme scene. A right-button click (a short press that barely
-/// moves, not over the screen's controls) raises or lowers the scope as the on-screen scope control
-/// does; a longer or moving right-button press is a drag that only aims. With the scope up, the
-/// wheel anywhere off the screen's controls zooms by moving the zoom slider (over the slider, the
-/// slider takes the wheel itself, turning the same way).
+/// The mouse's own scope controls in a theme scene, through the player's bindings. An aim-binding
+/// click (the right button by default: a short press that barely moves, not over the screen's
+/// controls) raises or lowers the scope as the on-screen scope control does; a longer or moving
+/// press is a drag that only aims. With the scope up, the zoom bindings (the wheel by default,
+/// anywhere off the screen's controls) and the gamepad's bumpers zoom by moving the zoom slider
+/// (over the slider, the slider takes the wheel itself, turning the same way).
 /// </summary>
 public sealed class DesktopAimControls : Component
 {
@@ -42,9 +43,11 @@ public sealed class DesktopAimControls : Component
 
     private void RightButton()
     {
-        if (Input.GetMouseButtonDown(MouseButton.Right))
+        var aim = InputBindings.Get(InputAction.Aim);
+        var state = Engine.Current.InputState;
+        if (aim.Down(state))
         {
-            pressed = !UiSystem.PointerOverUi;
+            pressed = !(aim.IsPointer && UiSystem.PointerOverUi);
             pressedAt = Time.RealTime;
             travel = 0f;
         }
@@ -55,13 +58,13 @@ public sealed class DesktopAimControls : Component
         }
 
         travel += Input.TouchDelta.Length();
-        if (!Input.GetMouseButtonUp(MouseButton.Right))
+        if (!aim.Up(state))
         {
             return;
         }
 
         pressed = false;
-        var click = Time.RealTime - pressedAt <= ClickSeconds && travel <= ClickTravel && !UiSystem.PointerOverUi;
+        var click = Time.RealTime - pressedAt <= ClickSeconds && travel <= ClickTravel && !(aim.IsPointer && UiSystem.PointerOverUi);
         if (click && Control is { } scope && scope.IsLive() && scope.button is { Owner.ActiveInHierarchy: true })
         {
             scope.Toggle();
@@ -70,8 +73,8 @@ public sealed class DesktopAimControls : Component
 
     private void WheelZoom()
     {
-        var clicks = Input.Wheel;
-        if (clicks == 0f || UiSystem.PointerOverUi || ScopeSystem.Instance is not { IsScoped: true })
+        var clicks = ZoomClicks(InputAction.ZoomIn) - ZoomClicks(InputAction.ZoomOut);
+        if (clicks == 0f || ScopeSystem.Instance is not { IsScoped: true })
         {
             return;
         }
@@ -80,5 +83,14 @@ public sealed class DesktopAimControls : Component
         {
             slider.Value -= clicks * wheelStep * (slider.MaxValue - slider.MinValue);
         }
+    }
+
+    // Over the screen's controls a pointer binding belongs to them; keys and the bumpers zoom anywhere.
+    private static float ZoomClicks(InputAction action)
+    {
+        var binding = InputBindings.Get(action);
+        var state = Engine.Current.InputState;
+        var own = binding.IsPointer && UiSystem.PointerOverUi ? 0f : binding.Clicks(state);
+        return own + (InputBindings.PadDown(state, action) ? 1f : 0f);
     }
 }
