@@ -1,4 +1,5 @@
 using Longshot.Game.Actors;
+using Longshot.Game.Scenes;
 using Longshot.Platform.Animation;
 using Longshot.Platform.Audio;
 using Longshot.Platform.Ballistics;
@@ -150,6 +151,8 @@ public sealed partial class PlayerWeaponController : Component
     /// </summary>
     protected override void OnUpdate()
     {
+        // A press that the controls panel is taking as a new binding does nothing else.
+        if (BindingCapture.Busy) return;
         if (FirePressed()) FireInput();
         if (Input.GetActionDown(InputAction.Reload)) ReloadInput();
         if (Input.GetActionDown(InputAction.ToggleScope)) ToggleZoom();

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Longshot.Game.Audio;
 using Longshot.Game.Presentation;
+using Longshot.Game.Scenes;
 using Longshot.Game.State;
 using Longshot.Platform.Core;
 using Longshot.Platform.Input;
@@ -114,7 +115,7 @@ public sealed partial class MenuFront : Component
     /// <summary>Every frame: Esc, or the gamepad's B, closes the settings panel.</summary>
     protected override void OnUpdate()
     {
-        if (SettingsOpen && (Input.GetKeyDown(Key.Escape) || Input.GetPadButtonDown(GamepadButton.B)))
+        if (SettingsOpen && !BindingCapture.Busy && (Input.GetKeyDown(Key.Escape) || Input.GetPadButtonDown(GamepadButton.B)))
         {
             CloseSettings();
         }

@@ -1,4 +1,5 @@
 using Longshot.Game.Level;
+using Longshot.Game.Scenes;
 using Longshot.Platform.Ballistics;
 using Longshot.Platform.Input;
 
@@ -16,7 +17,7 @@ public sealed partial class GamePlayUiManager
         // A press during the kill cam skips it and does not pause as well.
         var pause = Input.GetActionDown(InputAction.Pause);
         if (!(pause || Input.GetPadButtonDown(GamepadButton.B)) || GameManager.instance is not { } registry
-            || KillCamSkip.InputTaken(GamePlayData.instance?.Ballistics ?? BallisticsSystem.Instance))
+            || KillCamSkip.InputTaken(GamePlayData.instance?.Ballistics ?? BallisticsSystem.Instance) || BindingCapture.Busy)
         {
             return;
         }

@@ -4,16 +4,18 @@ namespace Longshot.Game.Scenes.Menu;
 
 public static partial class MenuScreens
 {
-    // A card over a dimmed screen with the music, sound and vibration settings and a close button.
+    // A card over a dimmed screen with every setting in its groups, as the pause panel has them, and a close button.
     private static SettingsPanelControls Settings(UiRect canvas)
     {
+        const float margin = 40f;
+        const float top = 96f;
         var root = canvas.Image("SettingPanel", UiLayout.Fill, null, new UiColor(0f, 0f, 0f, 0.6f));
-        var card = root.Rect.Panel("Card", UiLayout.Centered(640f, 400f)).Rect;
-        card.Heading("Title", UiLayout.TopStrip(64f, 0f, 28f), "SETTINGS", 44f);
-        var settings = SettingsBlock.Build(card, UiLayout.TopStrip(SettingsBlock.Height, 48f, 112f));
-        var close = card.Button("SettingClose", UiLayout.At(UiAnchor.Bottom, 240f, 64f, 0f, -28f), "CLOSE", UiIcon.Close, style: UiButtonStyle.Secondary);
+        var card = root.Rect.Panel("Card", UiLayout.Centered(SettingsView.Width + (2 * margin), top + SettingsView.Height + 104f)).Rect;
+        card.Heading("Title", UiLayout.TopStrip(56f, 0f, 24f), "SETTINGS", 44f);
+        var view = SettingsView.Build(card, UiLayout.Stretch(margin, top, margin, 104f), static () => Audio.SoundManager.Instance?.PlayButtonClick());
+        var close = card.Button("SettingClose", UiLayout.At(UiAnchor.Bottom, 240f, 64f, 0f, -24f), "CLOSE", UiIcon.Close, style: UiButtonStyle.Secondary);
         root.Owner.SetActive(false);
-        return new SettingsPanelControls(root.Owner, close, settings);
+        return new SettingsPanelControls(root.Owner, close, view.Sound);
     }
 
     // The same look as the theme scenes' loading screen: the title, the bar and the percentage.
