@@ -1,5 +1,6 @@
 using System.Collections;
 using Longshot.Game.Actors;
+using Longshot.Game.Audio;
 using Longshot.Game.Scenes;
 using Longshot.Game.State;
 using Longshot.Platform.Animation;
@@ -100,6 +101,7 @@ public sealed partial class CollisionDetection : Component
 
     private void Civilian(SceneObject struck)
     {
+        Captions.Raise(CaptionCue.Scream);
         struck.GetComponent<WalkEnemyDeath>()?.Die();
         StopWalking(struck);
         GetComponent<AiActor>()?.isAlive = false;

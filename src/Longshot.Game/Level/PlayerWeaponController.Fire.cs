@@ -177,6 +177,7 @@ public sealed partial class PlayerWeaponController
         if (m_muzzleFlashPooler?.Take() is not { } flash || !m_fireReference.IsLive()) return;
         flash.Transform.Position = m_fireReference.Position;
         flash.Transform.Rotation = m_fireReference.Rotation;
+        flash.Transform.LocalScale = System.Numerics.Vector3.One * (AccessibilitySettings.ReducedEffects ? AccessibilitySettings.ReducedShare : 1f);
         if (attach) flash.Transform.SetParent(m_fireReference, keepWorld: true);
         flash.SetActive(true);
     }

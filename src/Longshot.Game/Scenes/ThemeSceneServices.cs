@@ -37,6 +37,8 @@ public static class ThemeSceneServices
         new SceneObject(nameof(DesktopAimControls)).AddComponent<DesktopAimControls>();
         new SceneObject(nameof(GamepadAimControls)).AddComponent<GamepadAimControls>();
         new SceneObject(nameof(KillCamSkip)).AddComponent<KillCamSkip>();
+        new SceneObject(nameof(ActorOutlines)).AddComponent<ActorOutlines>();
+        CaptionStrip.Add(panels);
         GunfireEffects.Add(bank);
         Entrance(panels.GamePlayAllPanel.WinPanel);
         Entrance(panels.GamePlayAllPanel.LosePanel);

@@ -75,6 +75,7 @@ public sealed partial class WorldRenderer
             draws++;
             vertices += mesh.VertexCount;
         }
+        draws += DrawOutlines(fov, height);
         // The sky: a sphere round the eye, drawn last so only the pixels nothing else covered are shaded.
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
@@ -88,6 +89,49 @@ public sealed partial class WorldRenderer
 
         RL.EndMode3D();
     }
+
+    // Outlined drawers again, grown about their own centre by a few pixels' worth at their distance,
+    // with only their back faces drawn in the flat outline colour: a rim shows round the silhouette.
+    int DrawOutlines(float fov, int height)
+    {
+        var count = 0;
+        var pixelAngle = 2f * MathF.Tan(fov * 0.5f * MathF.PI / 180f) / Math.Max(height, 1);
+        foreach (var (distance, d) in _visible)
+        {
+            if (d.Outline is not { } colour || d.IsBatch)
+            {
+                continue;
+            }
+
+            var mesh = d.Mesh!;
+            var radius = Math.Max(mesh.Bounds.Radius, 0.03f);
+            var grow = 1f + (OutlinePixels * pixelAngle * distance / radius);
+            var centre = mesh.Bounds.Center;
+            var local = Matrix4x4.CreateTranslation(-centre) * Matrix4x4.CreateScale(grow) * Matrix4x4.CreateTranslation(centre);
+            if (count == 0)
+            {
+                _shader.SetLightCount(0);
+                Rlgl.DrawRenderBatchActive();
+                Rlgl.SetCullFace(0);
+            }
+
+            _shader.SetSurface(new Vector3(colour.X, colour.Y, colour.Z), 1, 1f);
+            SetMaterial(ProceduralTexture.None, colour);
+            RL.DrawMesh(_gpu.Mesh(mesh), _material, Matrix4x4.Transpose(local * d.Transform.WorldMatrix * Mirror));
+            count++;
+        }
+
+        if (count > 0)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.SetCullFace(1);
+        }
+
+        return count;
+    }
+
+    // Width of an outline on the screen.
+    const float OutlinePixels = 2.5f;
 
     sealed class NearestFirstOrder : IComparer<(float Distance, MeshDrawer Drawer)>
     {
