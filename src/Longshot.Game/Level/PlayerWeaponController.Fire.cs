@@ -96,7 +96,7 @@ public sealed partial class PlayerWeaponController
 
         m_availableAmmoNow -= 1;
         if (!testing) ChooseKillCam(enemies);
-        Ballistics?.Fire(m_bulletProperties, m_fireReference, m_bulletTimeBullet);
+        ShotLog.instance?.OnFired(Ballistics?.Fire(m_bulletProperties, m_fireReference, m_bulletTimeBullet));
         m_animator?.SetTrigger("Bolt");
         m_cameraAnimator?.SetTrigger("Bolt");
         Log.Info("HIT");

@@ -39,6 +39,7 @@ public static class ThemeSceneServices
         new SceneObject(nameof(KillCamSkip)).AddComponent<KillCamSkip>();
         new SceneObject(nameof(ActorOutlines)).AddComponent<ActorOutlines>();
         CaptionStrip.Add(panels);
+        ShotLogScreens.Add(panels);
         GunfireEffects.Add(bank);
         Entrance(panels.GamePlayAllPanel.WinPanel);
         Entrance(panels.GamePlayAllPanel.LosePanel);

@@ -98,6 +98,69 @@ public sealed partial class BallisticsSystem
             return;
         }
 
+        BeginBulletTime(bullet, model, target, distance, seconds);
+    }
+
+    /// <summary>
+    /// Flies a shot again in bullet time, from the muzzle with its muzzle velocity to where it struck
+    /// <paramref name="flightTime"/> game seconds later: the camera follows it as it did (or would
+    /// have), the bullet strikes nothing and no hit is reported. False while a bullet time runs or for
+    /// a shot that never flew. Any phase.
+    /// </summary>
+    public bool Replay(BulletProperties properties, Vector3 origin, Vector3 muzzleVelocity, Vector3 impact, float flightTime, Transform target, Transform? model)
+    {
+        if (IsBulletTimeRunning || flightTime <= 0f || !float.IsFinite(flightTime) || muzzleVelocity.LengthSquared() <= 0f)
+        {
+            return false;
+        }
+
+        var bullet = spare.Count > 0 ? spare.Pop() : new Bullet();
+        bullet.Properties = properties;
+        bullet.Origin = origin;
+        bullet.Position = origin;
+        bullet.Velocity = muzzleVelocity;
+        bullet.MuzzleVelocity = muzzleVelocity;
+        bullet.Direction = Vector3.Normalize(muzzleVelocity);
+        bullet.Distance = 0f;
+        bullet.FlightTime = 0f;
+        bullet.Model = null;
+        bullet.IsFollowed = false;
+        bullet.Mask = 0;
+        bullet.IsReplay = true;
+        bullet.ReplayTime = flightTime;
+        bullet.ReplayEnd = impact;
+        flying.Add(bullet);
+        var distance = TracePath(bullet, flightTime, impact);
+        BeginBulletTime(bullet, model, target, distance, flightTime);
+        return true;
+    }
+
+    // The replayed path for the camera: the same flight, slice by slice, ending on the first impact.
+    private float TracePath(Bullet bullet, float flightTime, Vector3 impact)
+    {
+        predictedPath.Clear();
+        var k = bullet.Properties.DragFactor(airDensity);
+        var g = new Vector3(0f, -gravity, 0f);
+        var p = bullet.Position;
+        var v = bullet.Velocity;
+        var distance = 0f;
+        predictedPath.Add(p);
+        for (var t = 0f; t + Trajectory.MaxStep < flightTime; t += Trajectory.MaxStep)
+        {
+            var next = p;
+            Trajectory.Step(ref next, ref v, Trajectory.MaxStep, k, g);
+            distance += Vector3.Distance(p, next);
+            p = next;
+            predictedPath.Add(p);
+        }
+
+        distance += Vector3.Distance(p, impact);
+        predictedPath.Add(impact);
+        return distance;
+    }
+
+    private void BeginBulletTime(Bullet bullet, Transform? model, Transform target, float distance, float seconds)
+    {
         IsBulletTimeRunning = true;
         followed = bullet;
         followedEnded = false;
