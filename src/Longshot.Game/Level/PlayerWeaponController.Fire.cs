@@ -96,7 +96,8 @@ public sealed partial class PlayerWeaponController
 
         m_availableAmmoNow -= 1;
         if (!testing) ChooseKillCam(enemies);
-        ShotLog.instance?.OnFired(Ballistics?.Fire(m_bulletProperties, m_fireReference, m_bulletTimeBullet));
+        var bullet = Ballistics?.Fire(m_bulletProperties, m_fireReference, m_bulletTimeBullet);
+        ShotLog.instance?.OnFired(bullet);
         m_animator?.SetTrigger("Bolt");
         m_cameraAnimator?.SetTrigger("Bolt");
         Log.Info("HIT");
