@@ -74,7 +74,7 @@ public sealed partial class WorldRenderer
             RL.DrawMesh(_gpu.Mesh(mesh), _material, Matrix4x4.Transpose(d.Transform.WorldMatrix * Mirror));
             counts = counts.Add(mesh.VertexCount, mesh.TriangleCount);
         }
-        draws += DrawOutlines(fov, height);
+        DrawOutlines(shader, fov, height, ref counts);
         // The sky: a sphere round the eye, drawn last so only the pixels nothing else covered are shaded.
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
@@ -91,7 +91,7 @@ public sealed partial class WorldRenderer
 
     // Outlined drawers again, grown about their own centre by a few pixels' worth at their distance,
     // with only their back faces drawn in the flat outline colour: a rim shows round the silhouette.
-    int DrawOutlines(float fov, int height)
+    void DrawOutlines(LitShader shader, float fov, int height, ref DrawnCounts counts)
     {
         var count = 0;
         var pixelAngle = 2f * MathF.Tan(fov * 0.5f * MathF.PI / 180f) / Math.Max(height, 1);
@@ -109,14 +109,15 @@ public sealed partial class WorldRenderer
             var local = Matrix4x4.CreateTranslation(-centre) * Matrix4x4.CreateScale(grow) * Matrix4x4.CreateTranslation(centre);
             if (count == 0)
             {
-                _shader.SetLightCount(0);
+                shader.SetLightCount(0);
                 Rlgl.DrawRenderBatchActive();
                 Rlgl.SetCullFace(0);
             }
 
-            _shader.SetSurface(new Vector3(colour.X, colour.Y, colour.Z), 1, 1f);
+            shader.SetSurface(new Vector3(colour.X, colour.Y, colour.Z), 1, 1f);
             SetMaterial(ProceduralTexture.None, colour);
             RL.DrawMesh(_gpu.Mesh(mesh), _material, Matrix4x4.Transpose(local * d.Transform.WorldMatrix * Mirror));
+            counts = counts.Add(mesh.VertexCount, mesh.TriangleCount);
             count++;
         }
 
@@ -125,8 +126,6 @@ public sealed partial class WorldRenderer
             Rlgl.DrawRenderBatchActive();
             Rlgl.SetCullFace(1);
         }
-
-        return count;
     }
 
     // Width of an outline on the screen.
