@@ -72,9 +72,11 @@ public sealed partial class ShotLog
         hiddenForReplay = null;
     }
 
-    // The level is over: its best is kept (a win only) and the screens show the figures.
+    // The level is over: its best is kept (a win only) and the screens show the figures; the
+    // debrief line makes way for them.
     private void Finish()
     {
+        debriefText?.Enabled = false;
         var levels = State.GameData.data?.LevelSystemManager;
         var (theme, level) = (levels?.currentTheme ?? 0, levels?.currentLevel ?? 0);
         var won = GameManager.instance?.GamePlayAllPanel.WinPanel is { ActiveInHierarchy: true };
@@ -105,7 +107,7 @@ public sealed partial class ShotLog
 
     private void ShowDebrief(ShotDebrief shot)
     {
-        if (debriefText is null) return;
+        if (debriefText is null || endTime >= 0f) return;
         debriefText.Text = shot.Line;
         debriefText.Enabled = true;
         debriefUntil = Time.RealTime + DebriefSeconds;

@@ -15,10 +15,17 @@ public sealed class ShotDebriefTests
         using var host = CityHost.Start(0, out var driver, AutoplayMode.Win);
         var flights = new List<(Vector3 Origin, Vector3 Direction, Vector3 Point, float Time, string Tag)>();
         BallisticsSystem.AnyHit += hit => flights.Add((hit.Bullet.Origin, hit.Bullet.Direction, hit.Point, hit.Bullet.FlightTime, hit.Collider.Owner.Tag));
-        Assert.Equal(AutoplayOutcome.Won, host.PlayOut(driver!));
+        Assert.True(host.StepUntil(() => ShotLog.instance is not null, maxSeconds: 5));
         var log = ShotLog.instance!;
-        var shown = log.debriefText!.Text;
-        Assert.True(log.debriefText.Enabled);
+        var shownLines = new List<(string Text, bool Shown)>();
+        log.Debriefed += _ => shownLines.Add((log.debriefText!.Text, log.debriefText.Enabled));
+
+        Assert.Equal(AutoplayOutcome.Won, host.PlayOut(driver!));
+        Assert.Equal(log.Shots.Select(s => (s.Line, true)), shownLines);
+        var shown = shownLines[^1].Text;
+        // The win screen takes the place of the last line.
+        host.Step();
+        Assert.False(log.debriefText!.Enabled);
 
         Assert.Equal(flights.Count, log.Shots.Count);
         for (var i = 0; i < flights.Count; i++)
