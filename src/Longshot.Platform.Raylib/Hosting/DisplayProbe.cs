@@ -46,9 +46,57 @@ public static partial class DisplayProbe
         }
     }
 
+    /// <summary>
+    /// Opens a connection of its own to the X server and keeps it until disposed (null off Linux or
+    /// when none opens). The window opens inside it: an X server resets itself when its last client
+    /// leaves, and refuses connections while it does, so the probe's own goodbye could make the
+    /// windowing library's first connection fail.
+    /// </summary>
+    public static IDisposable? HoldOpen()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return null;
+        }
+
+        try
+        {
+            for (var attempt = 0; attempt < 3; attempt++)
+            {
+                var handle = XOpenDisplay(null);
+                if (handle != IntPtr.Zero)
+                {
+                    return new Held(handle);
+                }
+
+                Thread.Sleep(100);
+            }
+        }
+        catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return null;
+        }
+
+        return null;
+    }
+
     [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
     private static partial IntPtr XOpenDisplay(string? name);
 
     [LibraryImport("libX11.so.6")]
     private static partial int XCloseDisplay(IntPtr display);
+
+    private sealed class Held(IntPtr handle) : IDisposable
+    {
+        private IntPtr open = handle;
+
+        public void Dispose()
+        {
+            if (open != IntPtr.Zero)
+            {
+                _ = XCloseDisplay(open);
+                open = IntPtr.Zero;
+            }
+        }
+    }
 }

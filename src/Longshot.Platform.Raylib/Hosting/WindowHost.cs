@@ -38,8 +38,11 @@ public sealed class WindowHost
     /// <summary>Opens the window and runs until the window closes, the frame or time limit passes, or the game quits; returns the exit status.</summary>
     public int Run(Action<Engine> setup)
     {
+        // The probe's own connection stays open until the window has its own (see HoldOpen).
+        var held = DisplayProbe.HoldOpen();
         if (DisplayProbe.WhyNoDisplay() is { } why)
         {
+            held?.Dispose();
             Console.Error.WriteLine($"Longshot: {why}. Run with --headless to play without a window.");
             return 1;
         }
@@ -47,6 +50,8 @@ public sealed class WindowHost
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
         Rl.SetConfigFlags(ConfigFlags.ResizableWindow);
         Rl.InitWindow(options.Width, options.Height, Title);
+        held?.Dispose();
+
         Rl.SetExitKey(KeyboardKey.Null);
         Rl.SetTargetFPS(Device.TargetFrameRate);
         try
