@@ -4,11 +4,17 @@ namespace Longshot.Platform.Raylib.Hosting;
 
 /// <summary>
 /// Tells whether a window can be opened before asking the windowing library, which crashes the
-/// process when there is no display.
+/// process when there is no display. A display that answers is held open until
+/// <see cref="Release"/>: an X server resets when its last client leaves and drops the connections
+/// that arrive meanwhile, so letting go of the probe's connection just before the window's own
+/// would have the window refused, and the process crash, now and then.
 /// </summary>
 public static partial class DisplayProbe
 {
-    /// <summary>Null when a display is reachable, else a one-line reason.</summary>
+    private static readonly object Gate = new();
+    private static IntPtr held;
+
+    /// <summary>Null when a display is reachable (and then held), else a one-line reason.</summary>
     public static string? WhyNoDisplay()
     {
         if (!OperatingSystem.IsLinux())
@@ -31,7 +37,14 @@ public static partial class DisplayProbe
                 var handle = XOpenDisplay(null);
                 if (handle != IntPtr.Zero)
                 {
-                    _ = XCloseDisplay(handle);
+                    // The windowing library crashes the process on a server without OpenGL, too.
+                    if (!HasOpenGl(handle))
+                    {
+                        _ = XCloseDisplay(handle);
+                        return $"no display with OpenGL: the X server at DISPLAY={display} offers no GLX";
+                    }
+
+                    Hold(handle);
                     return null;
                 }
 
@@ -46,57 +59,52 @@ public static partial class DisplayProbe
         }
     }
 
-    /// <summary>
-    /// Opens a connection of its own to the X server and keeps it until disposed (null off Linux or
-    /// when none opens). The window opens inside it: an X server resets itself when its last client
-    /// leaves, and refuses connections while it does, so the probe's own goodbye could make the
-    /// windowing library's first connection fail.
-    /// </summary>
-    public static IDisposable? HoldOpen()
+    /// <summary>Lets go of the held connection; call it once the window holds its own.</summary>
+    public static void Release()
     {
-        if (!OperatingSystem.IsLinux())
+        lock (Gate)
         {
-            return null;
+            if (held != IntPtr.Zero)
+            {
+                _ = XCloseDisplay(held);
+                held = IntPtr.Zero;
+            }
+        }
+    }
+
+    private static void Hold(IntPtr handle)
+    {
+        lock (Gate)
+        {
+            if (held == IntPtr.Zero)
+            {
+                held = handle;
+                return;
+            }
         }
 
+        _ = XCloseDisplay(handle);
+    }
+
+    private static bool HasOpenGl(IntPtr display)
+    {
         try
         {
-            for (var attempt = 0; attempt < 3; attempt++)
-            {
-                var handle = XOpenDisplay(null);
-                if (handle != IntPtr.Zero)
-                {
-                    return new Held(handle);
-                }
-
-                Thread.Sleep(100);
-            }
+            return glXQueryExtension(display, out _, out _) != 0;
         }
         catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException)
         {
-            return null;
+            // Without the OpenGL library the windowing library says so itself, without crashing.
+            return true;
         }
-
-        return null;
     }
+
+    [LibraryImport("libGL.so.1")]
+    private static partial int glXQueryExtension(IntPtr display, out int errorBase, out int eventBase);
 
     [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
     private static partial IntPtr XOpenDisplay(string? name);
 
     [LibraryImport("libX11.so.6")]
     private static partial int XCloseDisplay(IntPtr display);
-
-    private sealed class Held(IntPtr handle) : IDisposable
-    {
-        private IntPtr open = handle;
-
-        public void Dispose()
-        {
-            if (open != IntPtr.Zero)
-            {
-                _ = XCloseDisplay(open);
-                open = IntPtr.Zero;
-            }
-        }
-    }
 }

@@ -38,19 +38,17 @@ public sealed class WindowHost
     /// <summary>Opens the window and runs until the window closes, the frame or time limit passes, or the game quits; returns the exit status.</summary>
     public int Run(Action<Engine> setup)
     {
-        // The probe's own connection stays open until the window has its own (see HoldOpen).
-        var held = DisplayProbe.HoldOpen();
         if (DisplayProbe.WhyNoDisplay() is { } why)
         {
-            held?.Dispose();
             Console.Error.WriteLine($"Longshot: {why}. Run with --headless to play without a window.");
             return 1;
         }
 
-        Rl.SetTraceLogLevel(TraceLogLevel.Warning);
-        Rl.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Rl.InitWindow(options.Width, options.Height, Title);
-        held?.Dispose();
+        if (!OpenWindow())
+        {
+            Console.Error.WriteLine($"Longshot: the window could not be opened on the display {Environment.GetEnvironmentVariable("DISPLAY")}. Run with --headless to play without a window.");
+            return 1;
+        }
 
         Rl.SetExitKey(KeyboardKey.Null);
         Rl.SetTargetFPS(Device.TargetFrameRate);
@@ -63,6 +61,17 @@ public sealed class WindowHost
             Preferences.Save();
             Rl.CloseWindow();
         }
+    }
+
+    // The probe holds the display until the window has its own connection, so that the server does
+    // not reset under it; a window that still is not made ends the run rather than the frame loop.
+    private bool OpenWindow()
+    {
+        Rl.SetTraceLogLevel(TraceLogLevel.Warning);
+        Rl.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Rl.InitWindow(options.Width, options.Height, Title);
+        DisplayProbe.Release();
+        return Rl.IsWindowReady();
     }
 
     private int Loop(Action<Engine> setup)
