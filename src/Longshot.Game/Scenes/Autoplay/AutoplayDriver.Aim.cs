@@ -87,12 +87,5 @@ public sealed partial class AutoplayDriver
         }
     }
 
-    // Yaw and pitch in degrees that the aim camera's smoothing has yet to turn towards its target aim.
-    private static Vector2 PendingTurn()
-    {
-        var camera = GamePlayData.instance?.CurrentRig?.GetComponentInChildren<PlayerCameraController>();
-        return camera is null ? Vector2.Zero : new Vector2(camera.m_inputs.X - camera.m_smoothedX, camera.m_inputs.Y - camera.m_smoothedY);
-    }
-
     private static float Degrees(float radians) => radians * (180f / MathF.PI);
 }

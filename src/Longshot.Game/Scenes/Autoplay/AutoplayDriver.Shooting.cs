@@ -175,10 +175,8 @@ public sealed partial class AutoplayDriver
         var tolerance = Tolerance(Vector3.Distance(eye.Position, target));
         if (MathF.Abs(error.X) > tolerance || MathF.Abs(error.Y) > tolerance)
         {
-            // The aim camera still owes the turn that earlier swipes asked for; on a slow frame rate
-            // swiping for it again would overshoot, so only the rest is swiped.
             steady = 0;
-            Swipe(error - PendingTurn());
+            Swipe(error);
             return;
         }
 
