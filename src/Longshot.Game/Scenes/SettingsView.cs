@@ -53,7 +53,7 @@ public static class SettingsView
             var holder = tabRow.Rect("Tab" + i, layoutOfTab);
             tabs[i] = holder.Button(GroupNames[i], UiLayout.Stretch(i == 0 ? 0f : gap * 0.5f, 0f, i == groups.Length - 1 ? 0f : gap * 0.5f, 0f), GroupNames[i], style: UiButtonStyle.Secondary);
             tabs[i].OnClick.AddCall(() => Show(tabs, groups, index));
-            Ui.LabelOf(tabs[i])?.FontSize = 19f;
+            Ui.LabelOf(tabs[i])?.FontSize = 15f;
         }
 
         if (click is not null)

@@ -52,7 +52,7 @@ public sealed class SettingsPanelTests
         }
 
         using var menu = new HeadlessHost(GameSetup.Configure).LoadScene(Res.MAINMENUSCENE).Step();
-        menu.Click(MenuFront.instance!.settingsButton!);
+        menu.Click(UiManager.instance!.header.settingBtn!);
         var inMenu = Rows(menu);
 
         Assert.Equal(pause, inMenu);
