@@ -61,6 +61,9 @@ public sealed partial class AutoplayDriver : IFrameSystem
     /// <summary>True when the driver aims at the enemies' heads rather than their bodies.</summary>
     public bool AimsAtHeads { get; set; }
 
+    /// <summary>Why the mode cannot end the level, once the outcome is <see cref="AutoplayOutcome.Inapplicable"/>.</summary>
+    public string? Reason { get; private set; }
+
     /// <summary>Shots fired so far.</summary>
     public int ShotsFired { get; private set; }
 
@@ -129,6 +132,16 @@ public sealed partial class AutoplayDriver : IFrameSystem
         Log.Info($"Autoplay {Mode.ToString().ToLowerInvariant()}: {known.Word()} after {ShotsFired} shots");
         Finished?.Invoke(known);
         return true;
+    }
+
+    // The mode has no way to end this level: it says why in one line and the run ends now.
+    private void GiveUp(string reason)
+    {
+        Reason = reason;
+        Outcome = AutoplayOutcome.Inapplicable;
+        Enter(Stage.Done);
+        Log.Info($"Autoplay {Mode.ToString().ToLowerInvariant()}: {reason}");
+        Finished?.Invoke(AutoplayOutcome.Inapplicable);
     }
 
     private void PressPlayWhenShown(GameManager registry)
