@@ -1,7 +1,6 @@
 using System.Collections;
 using Longshot.Game.Actors;
 using Longshot.Game.Audio;
-using Longshot.Game.Scenes;
 using Longshot.Game.Services;
 using Longshot.Game.State;
 using Longshot.Platform.Animation;
