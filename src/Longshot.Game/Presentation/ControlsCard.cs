@@ -9,7 +9,7 @@ namespace Longshot.Game.Presentation;
 /// <summary>
 /// The card that lists the controls: shown by itself the first time play starts (kept in the
 /// preferences, so once per player), and from the pause panel's CONTROLS button. A click on its
-/// button, Enter or Space closes it (Esc stays the pause key); while it shows, the pointer is free.
+/// button, Enter, Space or the gamepad's A closes it (Esc stays the pause key); while it shows, the pointer is free.
 /// </summary>
 public sealed class ControlsCard : Component
 {
@@ -51,7 +51,7 @@ public sealed class ControlsCard : Component
         openButton?.OnClick.AddListener(Show);
     }
 
-    /// <summary>Per frame, also while paused: shows the card at the first start of play, and closes it on Enter or Space.</summary>
+    /// <summary>Per frame, also while paused: shows the card at the first start of play, and closes it on Enter, Space or the gamepad's A.</summary>
     protected override void OnUpdate()
     {
         if (waitingForPlay && StartGamePlay.instance is { timeStart: true })
@@ -60,6 +60,6 @@ public sealed class ControlsCard : Component
             if (Preferences.GetInt(SeenKey, 0) == 0) Show();
         }
 
-        if (IsShowing && (Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.Space))) Hide();
+        if (IsShowing && (Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.Space) || Input.GetPadButtonDown(GamepadButton.A))) Hide();
     }
 }

@@ -21,7 +21,8 @@ public sealed class CityLevelContentTests
 
         var definition = CityLevels.All[level];
         Assert.Equal(definition.Heading, screen.enemyShortDetail!.Text);
-        Assert.Equal(definition.Detail, screen.enemyDetailText!.Text);
+        // In the city a miss is fatal, and every briefing ends by saying so.
+        Assert.Equal(definition.Detail + " " + GamePlayData.MissWarning, screen.enemyDetailText!.Text);
         Assert.NotNull(screen.targetImage!.Sprite);
         Assert.Same(screen.enemySprites[portrait - 1], screen.targetImage.Sprite);
         Assert.Equal(enemies, GamePlayData.instance!.enemys.Count);

@@ -208,6 +208,10 @@ public sealed class GamepadAndBindingTests
         var screen = GameManager.instance!.GamePlayPanelData;
         Assert.True(host.StepUntil(() => screen.play!.Owner.ActiveSelf, maxSeconds: 15));
         host.Click(screen.play!).StepSeconds(2);
+        // The first start's controls card is closed with A, as a gamepad player would.
+        Assert.True(ControlsCard.instance!.IsShowing);
+        Tap(host, GamepadButton.A);
+        Assert.False(ControlsCard.instance.IsShowing);
         return host;
     }
 }

@@ -1,5 +1,6 @@
 using Longshot.Game.Level;
 using Longshot.Game.Menu;
+using Longshot.Game.Presentation;
 using Longshot.Game.Scenes;
 using Longshot.Game.State;
 using Longshot.Platform.Core;
@@ -96,6 +97,7 @@ public sealed class SettingsPanelTests
         var screen = GameManager.instance!.GamePlayPanelData;
         Assert.True(host.StepUntil(() => screen.play!.Owner.ActiveSelf, maxSeconds: 15));
         host.Click(screen.play!).StepSeconds(2);
+        host.Click(ControlsCard.instance!.closeButton!);
         host.Click(screen.pauseBtn!);
         return host;
     }

@@ -56,7 +56,15 @@ public sealed partial class AutoplayDriver
         // The controls card of a first start is read and closed, as a player would.
         if (Presentation.ControlsCard.instance is { IsShowing: true })
         {
-            PressKey(Key.Enter);
+            if (UsesGamepad)
+            {
+                PressPad(GamepadButton.A);
+            }
+            else
+            {
+                PressKey(Key.Enter);
+            }
+
             return;
         }
 
