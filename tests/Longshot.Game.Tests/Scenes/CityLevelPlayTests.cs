@@ -11,6 +11,10 @@ public sealed class CityLevelPlayTests
     // The last column is a line only the level's own failure point logs.
     public static TheoryData<int, AutoplayMode, AutoplayOutcome, string?> Plays => new()
     {
+        { 3, AutoplayMode.Win, AutoplayOutcome.Won, null },
+        { 3, AutoplayMode.Miss, AutoplayOutcome.Failed, null },
+        { 3, AutoplayMode.Civilian, AutoplayOutcome.Inapplicable, null },
+        { 3, AutoplayMode.Idle, AutoplayOutcome.Failed, null },
         { 4, AutoplayMode.Win, AutoplayOutcome.Won, null },
         { 4, AutoplayMode.Miss, AutoplayOutcome.Failed, null },
         { 4, AutoplayMode.Civilian, AutoplayOutcome.Failed, null },
@@ -50,6 +54,20 @@ public sealed class CityLevelPlayTests
         Assert.True(ownLine is null || host.Logged(ownLine), ownLine);
         Assert.Contains(end, events);
         Assert.Equal(expected == AutoplayOutcome.Won, GamePlayData.instance!.enemys.TrueForAll(enemy => !enemy.IsLive() || !enemy.ActiveInHierarchy));
+    }
+
+    [Fact]
+    public void Left_alone_on_the_dock_road_the_bag_goes_into_the_van_and_the_smuggler_gets_away()
+    {
+        using var host = CityHost.Start(3, out var driver, AutoplayMode.Idle);
+
+        Assert.Equal(AutoplayOutcome.Failed, host.PlayOut(driver!));
+
+        var van = Longshot.Game.Actors.EnemyGiveBagToVan.instance!;
+        Assert.False(van.bag!.ActiveSelf);
+        Assert.Equal("Run", van.anim!.CurrentState());
+        // The police car is still on its way: the van, not the minder, failed the level.
+        Assert.True(Longshot.Game.Actors.PoliceCarControl.instance!.Transform.Position.X < -61f);
     }
 
     private static string[] EventNames(string folder)
