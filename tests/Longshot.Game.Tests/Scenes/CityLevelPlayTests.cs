@@ -19,6 +19,10 @@ public sealed class CityLevelPlayTests
         { 4, AutoplayMode.Miss, AutoplayOutcome.Failed, null },
         { 4, AutoplayMode.Civilian, AutoplayOutcome.Failed, null },
         { 4, AutoplayMode.Idle, AutoplayOutcome.Failed, "SHOOTING" },
+        { 5, AutoplayMode.Win, AutoplayOutcome.Won, null },
+        { 5, AutoplayMode.Miss, AutoplayOutcome.Failed, null },
+        { 5, AutoplayMode.Civilian, AutoplayOutcome.Failed, null },
+        { 5, AutoplayMode.Idle, AutoplayOutcome.Inapplicable, null },
         { 6, AutoplayMode.Win, AutoplayOutcome.Won, null },
         { 6, AutoplayMode.Miss, AutoplayOutcome.Failed, "Hostage Death" },
         { 6, AutoplayMode.Civilian, AutoplayOutcome.Failed, null },
@@ -68,6 +72,24 @@ public sealed class CityLevelPlayTests
         Assert.Equal("Run", van.anim!.CurrentState());
         // The police car is still on its way: the van, not the minder, failed the level.
         Assert.True(Longshot.Game.Actors.PoliceCarControl.instance!.Transform.Position.X < -61f);
+    }
+
+    [Fact]
+    public void Left_alone_in_the_market_the_bag_changes_hands_and_the_buyer_walks_off_with_it()
+    {
+        using var host = CityHost.Start(5, out _);
+        var play = GameManager.instance!.GamePlayPanelData.play!;
+        Assert.True(host.StepUntil(() => play.Owner.ActiveSelf, maxSeconds: 15));
+        play.Press();
+        host.StepSeconds(30);
+
+        var courier = Longshot.Game.Actors.TalkWithEnemy.instance!;
+        var buyer = Longshot.Game.Actors.GivingBag.instance!;
+        Assert.True(buyer.reachPoint);
+        Assert.False(courier.bag!.ActiveSelf);
+        Assert.True(buyer.bag!.ActiveSelf);
+        Assert.True(courier.StartWalk);
+        Assert.True(buyer.Transform.Position.Z < 80f);
     }
 
     private static string[] EventNames(string folder)
