@@ -15,6 +15,7 @@ public static class GameSetup
         StaticInstances.Register(typeof(GameSetup).Assembly);
         SceneCatalog.RegisterAll(engine.Scenes);
         ControlSettings.Apply();
+        AccessibilitySettings.Apply();
         if (AudioSystem.Of(engine) is { } audio)
         {
             GameMixer.Configure(audio.Mixer);

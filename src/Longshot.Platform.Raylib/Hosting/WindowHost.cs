@@ -14,7 +14,7 @@ namespace Longshot.Platform.Raylib.Hosting;
 
 /// <summary>
 /// Runs the frame loop in a resizable window titled "Longshot": real time, the window's input,
-/// 60 frames per second, F11 for full screen, a clean shutdown when the window closes.
+/// 60 frames per second, F11 (or its rebinding) for full screen, a clean shutdown when the window closes.
 /// </summary>
 public sealed class WindowHost
 {
@@ -101,7 +101,7 @@ public sealed class WindowHost
             var now = clock.Elapsed.TotalSeconds;
             var delta = (float)(now - last);
             last = now;
-            if (Rl.IsKeyPressed(KeyboardKey.F11))
+            if (InputBindings.Down(engine.InputState, InputAction.FullScreen))
             {
                 Rl.ToggleBorderlessWindowed();
                 input.DropNextDelta();
