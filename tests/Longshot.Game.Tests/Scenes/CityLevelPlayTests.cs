@@ -27,6 +27,10 @@ public sealed class CityLevelPlayTests
         { 6, AutoplayMode.Miss, AutoplayOutcome.Failed, "Hostage Death" },
         { 6, AutoplayMode.Civilian, AutoplayOutcome.Failed, null },
         { 6, AutoplayMode.Idle, AutoplayOutcome.Failed, "Hostage Death" },
+        { 7, AutoplayMode.Win, AutoplayOutcome.Won, null },
+        { 7, AutoplayMode.Miss, AutoplayOutcome.Failed, null },
+        { 7, AutoplayMode.Civilian, AutoplayOutcome.Inapplicable, null },
+        { 7, AutoplayMode.Idle, AutoplayOutcome.Failed, null },
         { 0, AutoplayMode.Idle, AutoplayOutcome.Inapplicable, null },
         { 2, AutoplayMode.Civilian, AutoplayOutcome.Inapplicable, null },
     };
@@ -90,6 +94,18 @@ public sealed class CityLevelPlayTests
         Assert.True(buyer.bag!.ActiveSelf);
         Assert.True(courier.StartWalk);
         Assert.True(buyer.Transform.Position.Z < 80f);
+    }
+
+    [Fact]
+    public void Left_alone_at_the_ring_road_the_police_arrive_and_the_boss_runs_for_it()
+    {
+        using var host = CityHost.Start(7, out var driver, AutoplayMode.Idle);
+
+        Assert.Equal(AutoplayOutcome.Failed, host.PlayOut(driver!));
+
+        var boss = Longshot.Game.Actors.PoliceCarControl.instance!.EnemyWhoRunTransform!;
+        Assert.Equal("Run", boss.GetComponent<Longshot.Platform.Animation.AnimationStateController>()!.CurrentState());
+        Assert.True(Longshot.Game.Actors.PoliceCarControl.instance.Transform.Position.X < -30f);
     }
 
     private static string[] EventNames(string folder)
