@@ -31,6 +31,10 @@ public sealed class CityLevelPlayTests
         { 7, AutoplayMode.Miss, AutoplayOutcome.Failed, null },
         { 7, AutoplayMode.Civilian, AutoplayOutcome.Inapplicable, null },
         { 7, AutoplayMode.Idle, AutoplayOutcome.Failed, null },
+        { 8, AutoplayMode.Win, AutoplayOutcome.Won, null },
+        { 8, AutoplayMode.Miss, AutoplayOutcome.Failed, null },
+        { 8, AutoplayMode.Civilian, AutoplayOutcome.Failed, null },
+        { 8, AutoplayMode.Idle, AutoplayOutcome.Failed, null },
         { 0, AutoplayMode.Idle, AutoplayOutcome.Inapplicable, null },
         { 2, AutoplayMode.Civilian, AutoplayOutcome.Inapplicable, null },
     };
@@ -106,6 +110,32 @@ public sealed class CityLevelPlayTests
         var boss = Longshot.Game.Actors.PoliceCarControl.instance!.EnemyWhoRunTransform!;
         Assert.Equal("Run", boss.GetComponent<Longshot.Platform.Animation.AnimationStateController>()!.CurrentState());
         Assert.True(Longshot.Game.Actors.PoliceCarControl.instance.Transform.Position.X < -30f);
+    }
+
+    [Fact]
+    public void Left_alone_in_the_rail_yard_the_bomb_reaches_the_gate_and_goes_off()
+    {
+        using var host = CityHost.Start(8, out var driver, AutoplayMode.Idle);
+
+        Assert.Equal(AutoplayOutcome.Failed, host.PlayOut(driver!));
+
+        var fireball = Longshot.Platform.Core.SceneObject.Find("Bomb Blast")!;
+        Assert.True(fireball.ActiveSelf);
+        Assert.All(Longshot.Game.Actors.TalkingPeopleRunATShoot.instance!.anim, person => Assert.Equal("Death", person.CurrentState()));
+        // The onlookers stood still the whole time.
+        Assert.Equal(new System.Numerics.Vector3(24f, 0.18f, -47f), Longshot.Platform.Core.SceneObject.Find("Onlooker")!.Transform.Position);
+    }
+
+    [Fact]
+    public void The_rail_yard_won_stays_won_and_the_bomb_never_goes_off()
+    {
+        using var host = CityHost.Start(8, out var driver, AutoplayMode.Win);
+
+        Assert.Equal(AutoplayOutcome.Won, host.PlayOut(driver!));
+        host.StepSeconds(40);
+
+        Assert.False(GamePlayData.instance!.levels.levels[8].FindDeepChild("Bomb Blast")!.ActiveSelf);
+        Assert.False(host.Logged("c_Fail_Theme_"));
     }
 
     private static string[] EventNames(string folder)
