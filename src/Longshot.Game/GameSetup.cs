@@ -1,5 +1,6 @@
 using Longshot.Game.Audio;
 using Longshot.Game.Scenes;
+using Longshot.Game.Services;
 using Longshot.Platform.Audio;
 using Longshot.Platform.Core;
 

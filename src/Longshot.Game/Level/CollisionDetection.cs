@@ -1,7 +1,7 @@
 using System.Collections;
 using Longshot.Game.Actors;
 using Longshot.Game.Audio;
-using Longshot.Game.Scenes;
+using Longshot.Game.Services;
 using Longshot.Game.State;
 using Longshot.Platform.Animation;
 using Longshot.Platform.Ballistics;

@@ -1,4 +1,4 @@
-using Longshot.Game.Scenes;
+using Longshot.Game.Services;
 using Longshot.Game.State;
 using Longshot.Platform.Ballistics;
 using Longshot.Platform.Core;

@@ -1,5 +1,5 @@
 using Longshot.Game.Actors;
-using Longshot.Game.Scenes;
+using Longshot.Game.Services;
 using Longshot.Platform.Animation;
 using Longshot.Platform.Audio;
 using Longshot.Platform.Ballistics;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Longshot.Game.Services;
 using Longshot.Platform.Core;
 using Longshot.Platform.Input;
 using Longshot.Platform.UI;
@@ -38,7 +39,7 @@ public sealed class MenuKeys : Component
         }
 
         // A key the controls page is taking as a new binding does nothing else.
-        if (Scenes.BindingCapture.Busy)
+        if (BindingCapture.Busy)
         {
             return;
         }

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Longshot.Game.Level;
-using Longshot.Game.Scenes;
+using Longshot.Game.Services;
 using Longshot.Game.State;
 using Longshot.Platform.Core;
 using Longshot.Platform.Rendering;

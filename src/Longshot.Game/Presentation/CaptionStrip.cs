@@ -1,6 +1,6 @@
 using Longshot.Game.Audio;
 using Longshot.Game.Level;
-using Longshot.Game.Scenes;
+using Longshot.Game.Services;
 using Longshot.Platform.Core;
 using Longshot.Platform.Timing;
 using Longshot.Platform.UI;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Longshot.Game.Scenes;
+using Longshot.Game.Services;
 using Longshot.Platform.Audio;
 using Longshot.Platform.Core;
 using Longshot.Platform.Rendering;

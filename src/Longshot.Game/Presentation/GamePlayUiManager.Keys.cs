@@ -1,5 +1,5 @@
 using Longshot.Game.Level;
-using Longshot.Game.Scenes;
+using Longshot.Game.Services;
 using Longshot.Platform.Ballistics;
 using Longshot.Platform.Input;
 

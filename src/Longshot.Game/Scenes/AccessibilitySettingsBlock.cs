@@ -1,3 +1,4 @@
+using Longshot.Game.Services;
 using Longshot.Platform.UI;
 
 namespace Longshot.Game.Scenes;

@@ -1,3 +1,4 @@
+using Longshot.Game.Services;
 using Longshot.Platform.Core;
 using Longshot.Platform.Input;
 using Longshot.Platform.UI;

@@ -4,6 +4,7 @@ using Longshot.Game.Level;
 using Longshot.Game.Presentation;
 using Longshot.Game.Scenes;
 using Longshot.Game.Scenes.Autoplay;
+using Longshot.Game.Services;
 using Longshot.Platform.Haptics;
 using Longshot.Platform.Hosting;
 using Longshot.Platform.Rendering;

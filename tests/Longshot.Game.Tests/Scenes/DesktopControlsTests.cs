@@ -4,6 +4,7 @@ using Longshot.Game.Presentation;
 using Longshot.Game.Scenes;
 using Longshot.Game.Scenes.City;
 using Longshot.Game.Scenes.Screens;
+using Longshot.Game.Services;
 using Longshot.Platform.Ballistics;
 using Longshot.Platform.Haptics;
 using Longshot.Platform.Hosting;

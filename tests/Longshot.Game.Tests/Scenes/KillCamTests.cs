@@ -2,6 +2,7 @@ using System.Numerics;
 using Longshot.Game.Level;
 using Longshot.Game.Scenes;
 using Longshot.Game.Scenes.Autoplay;
+using Longshot.Game.Services;
 using Longshot.Platform.Ballistics;
 using Longshot.Platform.Core;
 using Longshot.Platform.Input;

@@ -2,7 +2,7 @@ using Longshot.Platform.Haptics;
 using Longshot.Platform.Services;
 using Longshot.Platform.UI;
 
-namespace Longshot.Game.Scenes;
+namespace Longshot.Game.Services;
 
 /// <summary>
 /// The accessibility settings, kept in the preference store and applied at once: outlines on

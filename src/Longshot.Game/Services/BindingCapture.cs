@@ -2,7 +2,7 @@ using Longshot.Platform.Core;
 using Longshot.Platform.Input;
 using Longshot.Platform.Timing;
 
-namespace Longshot.Game.Scenes;
+namespace Longshot.Game.Services;
 
 /// <summary>
 /// Waits for the key, mouse button or wheel turn that a binding is to take, after the controls

@@ -1,7 +1,7 @@
 using Longshot.Platform.Logging;
 using Longshot.Platform.Services;
 
-namespace Longshot.Game.Scenes;
+namespace Longshot.Game.Services;
 
 /// <summary>When the bullet-time camera follows a shot.</summary>
 public enum KillCamMode

@@ -5,7 +5,7 @@ using Longshot.Platform.Input;
 using Longshot.Platform.Logging;
 using Longshot.Platform.Services;
 
-namespace Longshot.Game.Scenes;
+namespace Longshot.Game.Services;
 
 /// <summary>
 /// The player's control settings: mouse sensitivity, inverted vertical aim and screen shake, kept

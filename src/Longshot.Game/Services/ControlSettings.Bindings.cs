@@ -2,7 +2,7 @@ using Longshot.Platform.Input;
 using Longshot.Platform.Logging;
 using Longshot.Platform.Services;
 
-namespace Longshot.Game.Scenes;
+namespace Longshot.Game.Services;
 
 public static partial class ControlSettings
 {
