@@ -42,7 +42,9 @@ public static class Launcher
 
         if (!options.Headless && !options.PrintSave)
         {
+            // The faces and sprites are pure computation: made on workers while the window opens.
             RaylibUiFonts.PrepareInBackground();
+            RaylibUiTextures.PaintInBackground();
         }
 
         DataFolder.Override(options.DataDir);
