@@ -1,4 +1,5 @@
 using Longshot.Game.Menu;
+using Longshot.Game.Presentation;
 using Longshot.Game.Scenes.Menu;
 using Longshot.Game.Scenes.Prefabs;
 using Longshot.Game.Services;
@@ -9,8 +10,8 @@ using Longshot.Platform.UI;
 namespace Longshot.Game.Scenes;
 
 /// <summary>
-/// The main menu: the title over a night skyline, the coin balance, play (the city at its last
-/// unlocked level), settings and quit. The front screen's component comes after the sound manager,
+/// The main menu, where the game starts: the device set-up, the title over a night skyline, the
+/// coin balance, play (the city at its last unlocked level), settings and quit. The front screen's component comes after the sound manager,
 /// so the music it starts when created has a manager to play on.
 /// </summary>
 public static class MainMenuScene
@@ -20,6 +21,7 @@ public static class MainMenuScene
     {
         GameData.EnsureCreated();
         AnalyticsManager.EnsureCreated();
+        new SceneObject(nameof(Performance)).AddComponent<Performance>();
         var canvas = Ui.Canvas("Menu Canvas");
         var parts = MenuScreens.Build(canvas);
         SoundServices.Add(parts.Settings.Block);

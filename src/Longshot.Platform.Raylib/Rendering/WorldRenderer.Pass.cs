@@ -1,5 +1,6 @@
 using System.Numerics;
 using Longshot.Platform.Rendering;
+using Longshot.Platform.Services;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
@@ -100,9 +101,10 @@ public sealed partial class WorldRenderer
         map->Color = ToColor(color);
     }
 
-    // The lights nearest the camera that can light something in view.
+    // The lights nearest the camera that can light something in view, as many as the quality level allows.
     int PickLights(Vector3 eye, Frustum frustum)
     {
+        var most = Device.PointLightsFor(_lightScratch.Length);
         var count = 0;
         foreach (var l in _pointLights)
         {
@@ -113,7 +115,7 @@ public sealed partial class WorldRenderer
             }
             var entry = (M(p), l.Color, l.Range);
             var dist = Vector3.DistanceSquared(eye, p);
-            if (count < _lightScratch.Length)
+            if (count < most)
             {
                 _lightScratch[count++] = entry;
                 continue;

@@ -23,6 +23,9 @@ public sealed class HeadlessHost : IDisposable
         FixedStep = fixedStep;
         Log.Reset();
         Log.Level = LogLevel.All;
+
+        // Tests read every line; the menu's device set-up would otherwise quieten the log.
+        Log.LevelChosen = true;
         Log.ToConsole = logToConsole;
         StaticInstances.ClearAll();
         DataFolder.Override(DataPath);

@@ -62,6 +62,8 @@ public static class Launcher
 
         Reachability.ForcedOffline = options.Offline;
         Log.Level = options.LogLevel;
+        Log.LevelChosen = options.LogLevelGiven;
+        Device.RenderScale = options.RenderScale;
         Log.OpenFile(Path.Combine(DataFolder.Path, LogFileName));
         AnalyticsSdk.Configure(AnalyticsSettings.Load(AppContext.BaseDirectory));
         Preferences.Open(options.DataDir is null ? null : Path.Combine(DataFolder.Path, Preferences.FileName));
