@@ -31,6 +31,7 @@ public sealed partial class WorldRenderer
         var camera = new Camera3D(M(pos), M(pos + fwd), M(up), fov, CameraProjection.Perspective);
 
         Rlgl.SetClipPlanes(near, far);
+        var scissored = cam.ShownPart is { } part && Scissor(part, width, height);
         RL.BeginMode3D(camera);
         var fogEnd = Math.Max(lighting.FogEnd, lighting.FogStart + 1f);
         var lightCount = PickLights(pos, frustum);
@@ -87,6 +88,25 @@ public sealed partial class WorldRenderer
         counts = counts.Add(_sky.VertexCount, _sky.TriangleCount);
 
         RL.EndMode3D();
+        if (scissored)
+        {
+            RL.EndScissorMode();
+        }
+    }
+
+    // Only the part of the picture the interface leaves uncovered is shaded; false when that is all of it.
+    static bool Scissor(Longshot.Platform.UI.ScreenRect part, int width, int height)
+    {
+        var x0 = Math.Clamp((int)MathF.Floor(part.Left * width), 0, width);
+        var x1 = Math.Clamp((int)MathF.Ceiling(part.Right * width), 0, width);
+        var y0 = Math.Clamp((int)MathF.Floor(part.Top * height), 0, height);
+        var y1 = Math.Clamp((int)MathF.Ceiling(part.Bottom * height), 0, height);
+        if (x0 == 0 && y0 == 0 && x1 == width && y1 == height)
+        {
+            return false;
+        }
+        RL.BeginScissorMode(x0, y0, x1 - x0, y1 - y0);
+        return true;
     }
 
     sealed class NearestFirstOrder : IComparer<(float Distance, MeshDrawer Drawer)>
