@@ -22,6 +22,7 @@ public static class MainMenuScene
         GameData.EnsureCreated();
         AnalyticsManager.EnsureCreated();
         new SceneObject(nameof(Performance)).AddComponent<Performance>();
+        WriteNotice.EnsureCreated();
         var canvas = Ui.Canvas("Menu Canvas");
         var parts = MenuScreens.Build(canvas);
         SoundServices.Add(parts.Settings.Block);

@@ -47,9 +47,12 @@ public sealed class WindowHost
             return 1;
         }
 
-        Rl.SetTraceLogLevel(TraceLogLevel.Warning);
-        Rl.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Rl.InitWindow(options.Width, options.Height, Title);
+        if (!OpenWindow())
+        {
+            Console.Error.WriteLine($"Longshot: the window could not be opened on the display {Environment.GetEnvironmentVariable("DISPLAY")}. Run with --headless to play without a window.");
+            return 1;
+        }
+
         Rl.SetExitKey(KeyboardKey.Null);
         Pace();
         try
@@ -85,6 +88,17 @@ public sealed class WindowHost
                 Rl.ClearWindowState(ConfigFlags.VSyncHint);
             }
         }
+    }
+
+    // The probe holds the display until the window has its own connection, so that the server does
+    // not reset under it; a window that still is not made ends the run rather than the frame loop.
+    private bool OpenWindow()
+    {
+        Rl.SetTraceLogLevel(TraceLogLevel.Warning);
+        Rl.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Rl.InitWindow(options.Width, options.Height, Title);
+        DisplayProbe.Release();
+        return Rl.IsWindowReady();
     }
 
     private int Loop(Action<Engine> setup)
