@@ -19,6 +19,12 @@ public static class AdvertRequests
     /// <summary>True when the network is reachable, as every advert request first asks.</summary>
     public static bool InternetReachable => Reachability.Current != NetworkReachability.NotReachable;
 
+    /// <summary>Answers whether a rewarded video is ready to show; until the advert glue says otherwise, none is.</summary>
+    public static Func<bool>? RewardedReady { get; set; }
+
+    /// <summary>True when the advert glue has a rewarded video ready. Any phase on the main thread.</summary>
+    public static bool IsRewardedAdReady() => RewardedReady?.Invoke() ?? false;
+
     /// <summary>Asks for an interstitial advert. Any phase on the main thread.</summary>
     public static void ShowInterstitialAd() => Requested?.Invoke(new AdvertRequest(false, 0));
 
@@ -27,5 +33,9 @@ public static class AdvertRequests
 
     /// <summary>Drops the listeners for a fresh host.</summary>
     [ResetOnNewHost]
-    public static void Reset() => Requested = null;
+    public static void Reset()
+    {
+        Requested = null;
+        RewardedReady = null;
+    }
 }
