@@ -25,7 +25,7 @@ public sealed partial class AutoplayDriver
     private bool keyTried;
     private bool scopePressed;
     private int steady;
-    private bool noTargetLogged;
+    private bool? idleCanFail;
 
     private enum Shot
     {
@@ -36,7 +36,19 @@ public sealed partial class AutoplayDriver
 
     private void Act()
     {
-        if (Mode == AutoplayMode.Idle || (Mode != AutoplayMode.Win && ShotsFired > 0))
+        if (Mode == AutoplayMode.Idle)
+        {
+            // Asked once, as play starts: a clock that has run out reads as no clock.
+            idleCanFail ??= AutoplayThreats.IdleCanFail();
+            if (idleCanFail == false)
+            {
+                GiveUp("nothing in this level fails it while nobody shoots");
+            }
+
+            return;
+        }
+
+        if (Mode != AutoplayMode.Win && ShotsFired > 0)
         {
             return;
         }
@@ -65,10 +77,9 @@ public sealed partial class AutoplayDriver
 
         if (AutoplayTargets.Next(Mode, eye.Position, eye.Forward) is not { } target)
         {
-            if (!noTargetLogged && ShotsFired == 0)
+            if (Mode != AutoplayMode.Win && ShotsFired == 0)
             {
-                Log.Info($"Autoplay {Mode.ToString().ToLowerInvariant()}: nothing to shoot at in this level");
-                noTargetLogged = true;
+                GiveUp("nothing to shoot at in this level");
             }
 
             return;

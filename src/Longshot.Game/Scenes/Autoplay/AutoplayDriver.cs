@@ -58,6 +58,9 @@ public sealed partial class AutoplayDriver : IFrameSystem
     /// <summary>The outcome once known; null while the level runs.</summary>
     public AutoplayOutcome? Outcome { get; private set; }
 
+    /// <summary>Why the mode cannot end the level, once the outcome is <see cref="AutoplayOutcome.Inapplicable"/>.</summary>
+    public string? Reason { get; private set; }
+
     /// <summary>Shots fired so far.</summary>
     public int ShotsFired { get; private set; }
 
@@ -125,6 +128,16 @@ public sealed partial class AutoplayDriver : IFrameSystem
         Log.Info($"Autoplay {Mode.ToString().ToLowerInvariant()}: {known.Word()} after {ShotsFired} shots");
         Finished?.Invoke(known);
         return true;
+    }
+
+    // The mode has no way to end this level: it says why in one line and the run ends now.
+    private void GiveUp(string reason)
+    {
+        Reason = reason;
+        Outcome = AutoplayOutcome.Inapplicable;
+        Enter(Stage.Done);
+        Log.Info($"Autoplay {Mode.ToString().ToLowerInvariant()}: {reason}");
+        Finished?.Invoke(AutoplayOutcome.Inapplicable);
     }
 
     private void PressPlayWhenShown(GameManager registry)

@@ -7,7 +7,7 @@ using Longshot.Platform.ShooterAI;
 
 namespace Longshot.Game.Scenes.Autoplay;
 
-/// <summary>Where the autoplay shoots: the enemy nearest the aim, a civilian, or a patch of scenery.</summary>
+/// <summary>Where the autoplay shoots: the scenario's first threat, else the enemy nearest the aim; a civilian; or a patch of scenery.</summary>
 internal static class AutoplayTargets
 {
     // A miss lands this far short of the first enemy and this far to its side, on the ground.
@@ -30,6 +30,11 @@ internal static class AutoplayTargets
         if (GamePlayData.instance is not { } setup)
         {
             return null;
+        }
+
+        if (AutoplayThreats.First(setup.enemys) is { } threat)
+        {
+            return AiSight.AimPoint(threat.Transform);
         }
 
         foreach (var enemy in setup.enemys)
