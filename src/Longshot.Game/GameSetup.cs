@@ -1,5 +1,6 @@
 using Longshot.Game.Audio;
 using Longshot.Game.Scenes;
+using Longshot.Game.Services;
 using Longshot.Platform.Audio;
 using Longshot.Platform.Core;
 
@@ -15,6 +16,7 @@ public static class GameSetup
         StaticInstances.Register(typeof(GameSetup).Assembly);
         SceneCatalog.RegisterAll(engine.Scenes);
         ControlSettings.Apply();
+        AccessibilitySettings.Apply();
         if (AudioSystem.Of(engine) is { } audio)
         {
             GameMixer.Configure(audio.Mixer);

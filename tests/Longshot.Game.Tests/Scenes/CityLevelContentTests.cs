@@ -11,8 +11,12 @@ public sealed class CityLevelContentTests
     [InlineData(0, 1, 3, 2)]
     [InlineData(1, 5, 2, 1)]
     [InlineData(2, 3, 3, 0)]
+    [InlineData(3, 7, 3, 0)]
     [InlineData(4, 2, 2, 3)]
+    [InlineData(5, 6, 3, 4)]
     [InlineData(6, 4, 3, 1)]
+    [InlineData(7, 3, 4, 0)]
+    [InlineData(8, 5, 3, 3)]
     public void A_built_level_briefs_with_its_heading_text_and_portrait_and_has_its_actors(int level, int portrait, int enemies, int bystanders)
     {
         using var host = CityHost.Start(level, out _);

@@ -75,7 +75,7 @@ public sealed partial class AutoplayDriver
             return;
         }
 
-        if (AutoplayTargets.Next(Mode, eye.Position, eye.Forward) is not { } target)
+        if (AutoplayTargets.Next(Mode, eye.Position, eye.Forward, AimsAtHeads) is not { } target)
         {
             if (Mode != AutoplayMode.Win && ShotsFired == 0)
             {
@@ -89,6 +89,8 @@ public sealed partial class AutoplayDriver
         {
             case Shot.RaiseScope:
                 RaiseScope();
+                break;
+            case Shot.Aim when UsesGamepad && ZoomWithBumper():
                 break;
             case Shot.Aim:
                 AimAndFire(weapon, eye, target);
@@ -127,7 +129,11 @@ public sealed partial class AutoplayDriver
             return;
         }
 
-        if (!scopePressed)
+        if (UsesGamepad && !scopePressed)
+        {
+            PullTrigger();
+        }
+        else if (!scopePressed)
         {
             if (Screens.ScopeControl.instance?.button is { } button && button.Owner.ActiveInHierarchy)
             {
@@ -157,6 +163,11 @@ public sealed partial class AutoplayDriver
     // A few turns of the wheel over the zoom slider bring the target closer.
     private void ZoomIn()
     {
+        if (UsesGamepad)
+        {
+            return;
+        }
+
         if (Screens.ScopeControl.instance?.slider is { } slider && slider.Owner.ActiveInHierarchy && slider.Value > ZoomedFieldOfView)
         {
             input.MoveTo(slider.Rect.ScreenRect.Center);
@@ -166,6 +177,11 @@ public sealed partial class AutoplayDriver
 
     private void AimAndFire(PlayerWeaponController weapon, Transform eye, Vector3 target)
     {
+        if (UsesGamepad)
+        {
+            CentreStick();
+        }
+
         var error = AimError(eye, Lead(target));
         var tolerance = Tolerance(Vector3.Distance(eye.Position, target));
         if (MathF.Abs(error.X) > tolerance || MathF.Abs(error.Y) > tolerance)
@@ -177,6 +193,14 @@ public sealed partial class AutoplayDriver
 
         if (++steady < SteadyFrames || (float)engine.Clock.GameTime <= weapon.m_lastFired + weapon.m_fireRate)
         {
+            return;
+        }
+
+        if (UsesGamepad)
+        {
+            PressPad(GamepadButton.RightTrigger);
+            ShotsFired++;
+            Begin(Shot.Settle);
             return;
         }
 

@@ -58,6 +58,9 @@ public sealed partial class AutoplayDriver : IFrameSystem
     /// <summary>The outcome once known; null while the level runs.</summary>
     public AutoplayOutcome? Outcome { get; private set; }
 
+    /// <summary>True when the driver aims at the enemies' heads rather than their bodies.</summary>
+    public bool AimsAtHeads { get; set; }
+
     /// <summary>Why the mode cannot end the level, once the outcome is <see cref="AutoplayOutcome.Inapplicable"/>.</summary>
     public string? Reason { get; private set; }
 
@@ -65,9 +68,9 @@ public sealed partial class AutoplayDriver : IFrameSystem
     public int ShotsFired { get; private set; }
 
     /// <summary>Host set-up: adds a driver to the engine, before the first scene loads.</summary>
-    public static AutoplayDriver Attach(Engine engine, ScriptedInput input, AutoplayMode mode, double budgetSeconds = DefaultBudgetSeconds)
+    public static AutoplayDriver Attach(Engine engine, ScriptedInput input, AutoplayMode mode, double budgetSeconds = DefaultBudgetSeconds, bool gamepad = false)
     {
-        var driver = new AutoplayDriver(engine, input, mode, budgetSeconds);
+        var driver = new AutoplayDriver(engine, input, mode, budgetSeconds) { UsesGamepad = gamepad };
         engine.AddSystem(driver);
         return driver;
     }
@@ -81,12 +84,13 @@ public sealed partial class AutoplayDriver : IFrameSystem
         }
 
         ReleasePresses();
+        ReleasePad();
         if (GameManager.instance is not { } registry || !registry.IsLive())
         {
             return;
         }
 
-        if (CheckOutcome(registry))
+        if (CheckOutcome(registry) || (UsesGamepad && StepPadTarget()))
         {
             return;
         }
@@ -165,6 +169,12 @@ public sealed partial class AutoplayDriver : IFrameSystem
     // A click on a control: the pointer goes there and the primary button goes down in the next frame, up in the one after.
     private void Click(UiControl control)
     {
+        if (UsesGamepad)
+        {
+            padTarget = control;
+            return;
+        }
+
         input.MoveTo(control.Rect.ScreenRect.Center);
         PressLeft();
     }
@@ -183,6 +193,12 @@ public sealed partial class AutoplayDriver : IFrameSystem
 
     private void PressKey(Key key)
     {
+        if (UsesGamepad)
+        {
+            PressPad(key == Key.R ? GamepadButton.X : GamepadButton.Y);
+            return;
+        }
+
         input.SetKey(key, true);
         releaseKey = key;
     }

@@ -15,15 +15,15 @@ internal static class AutoplayTargets
     private const float MissAside = 7f;
 
     /// <summary>The world point to shoot at next for a mode, or null when there is none.</summary>
-    public static Vector3? Next(AutoplayMode mode, Vector3 eye, Vector3 forward) => mode switch
+    public static Vector3? Next(AutoplayMode mode, Vector3 eye, Vector3 forward, bool heads = false) => mode switch
     {
-        AutoplayMode.Win => NearestEnemy(eye, forward),
+        AutoplayMode.Win => NearestEnemy(eye, forward, heads),
         AutoplayMode.Civilian => FirstCivilian(),
         AutoplayMode.Miss => Scenery(eye),
         _ => null,
     };
 
-    private static Vector3? NearestEnemy(Vector3 eye, Vector3 forward)
+    private static Vector3? NearestEnemy(Vector3 eye, Vector3 forward, bool heads)
     {
         Vector3? best = null;
         var bestDot = float.NegativeInfinity;
@@ -44,7 +44,7 @@ internal static class AutoplayTargets
                 continue;
             }
 
-            var point = AiSight.AimPoint(enemy.Transform);
+            var point = heads && Head(enemy) is { } head ? head : AiSight.AimPoint(enemy.Transform);
             var dot = Vector3.Dot(Vector3.Normalize(point - eye), forward);
             if (dot > bestDot)
             {
@@ -54,6 +54,20 @@ internal static class AutoplayTargets
         }
 
         return best;
+    }
+
+    // The centre of the enemy's head collider, deep in its rig.
+    private static Vector3? Head(SceneObject enemy)
+    {
+        foreach (var collider in enemy.GetComponentsInChildren<Collider>())
+        {
+            if (collider.Owner.Tag == Res.ENEMY_HEAD_TAG)
+            {
+                return collider.GetWorldShape().Center;
+            }
+        }
+
+        return null;
     }
 
     private static Vector3? FirstCivilian()

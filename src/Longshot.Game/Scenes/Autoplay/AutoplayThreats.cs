@@ -20,6 +20,7 @@ internal static class AutoplayThreats
             EnemyGiveBagToVan.instance.IsLive() ? EnemyGiveBagToVan.instance.Owner : null,
             KillTheContracterKillerBoss.instance.IsLive() ? KillTheContracterKillerBoss.instance.Owner : null,
             PoliceCarControl.instance.IsLive() ? PoliceCarControl.instance.EnemyWhoRunTransform : null,
+            Bomber(enemies),
         ];
         foreach (var threat in threats)
         {
@@ -43,6 +44,18 @@ internal static class AutoplayThreats
             || GangsterWaitToWalk.instance.IsLive()
             || CarDestoryAndFailGame.instance.IsLive()
             || EnemyKillThePerson.instance.IsLive()
-            || PeopleDeath.instance.IsLive();
+            || PeopleDeath.instance.IsLive()
+            || (setup is not null && Bomber(setup.enemys) is not null);
+    }
+
+    // The enemy carrying a bomb to the people it will kill.
+    private static SceneObject? Bomber(IReadOnlyList<SceneObject> enemies)
+    {
+        foreach (var enemy in enemies)
+        {
+            if (enemy.IsLive() && enemy.GetComponent<WorkerBlast>() is not null) return enemy;
+        }
+
+        return null;
     }
 }
