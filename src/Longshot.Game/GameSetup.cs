@@ -1,5 +1,7 @@
 using Longshot.Game.Audio;
 using Longshot.Game.Scenes;
+using Longshot.Game.Scenes.Adverts;
+using Longshot.Platform.Adverts;
 using Longshot.Platform.Audio;
 using Longshot.Platform.Core;
 
@@ -15,6 +17,7 @@ public static class GameSetup
         StaticInstances.Register(typeof(GameSetup).Assembly);
         SceneCatalog.RegisterAll(engine.Scenes);
         ControlSettings.Apply();
+        Advertising.Provider = new HouseAdvertProvider(engine, Advertising.Settings, HouseAdverts.Paint).Install();
         if (AudioSystem.Of(engine) is { } audio)
         {
             GameMixer.Configure(audio.Mixer);

@@ -20,6 +20,7 @@ public static class MainMenuScene
     {
         GameData.EnsureCreated();
         AnalyticsManager.EnsureCreated();
+        AdManager.EnsureCreated();
         var canvas = Ui.Canvas("Menu Canvas");
         var parts = MenuScreens.Build(canvas);
         SoundServices.Add(parts.Settings.Block);

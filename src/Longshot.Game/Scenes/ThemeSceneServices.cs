@@ -3,6 +3,7 @@ using Longshot.Game.Audio;
 using Longshot.Game.Level;
 using Longshot.Game.Presentation;
 using Longshot.Game.Scenes.Screens;
+using Longshot.Game.Services;
 using Longshot.Platform.Core;
 using Longshot.Platform.Tweens;
 using Longshot.Platform.UI;
@@ -31,6 +32,7 @@ public static class ThemeSceneServices
     public static GamePlayUiManager Add(GameManager panels, UiRect? settingsArea = null, SoundBank? bank = null)
     {
         ArgumentNullException.ThrowIfNull(panels);
+        AdManager.EnsureCreated();
         var sound = SoundServices.Add(SoundSettings(settingsArea, panels), bank);
         if (settingsArea is not null)
         {

@@ -100,6 +100,7 @@ public sealed class WindowHost
                 frames.CapturePath = shot;
             }
 
+            ApplicationPause.Report(Rl.IsWindowMinimized());
             var started = clock.Elapsed.TotalMilliseconds;
             engine.Frame(delta);
             Preferences.Save();

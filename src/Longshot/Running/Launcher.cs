@@ -2,6 +2,7 @@ using Longshot.CommandLine;
 using Longshot.Game;
 using Longshot.Game.Scenes;
 using Longshot.Game.State;
+using Longshot.Platform.Adverts;
 using Longshot.Platform.Analytics;
 using Longshot.Platform.Core;
 using Longshot.Platform.Hosting;
@@ -56,6 +57,7 @@ public static class Launcher
         Log.Level = options.LogLevel;
         Log.OpenFile(Path.Combine(DataFolder.Path, LogFileName));
         AnalyticsSdk.Configure(AnalyticsSettings.Load(AppContext.BaseDirectory));
+        Advertising.Settings = AdvertSettings.Load(AppContext.BaseDirectory);
         Preferences.Open(options.DataDir is null ? null : Path.Combine(DataFolder.Path, Preferences.FileName));
 
         LevelRun? level;
