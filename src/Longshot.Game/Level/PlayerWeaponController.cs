@@ -159,9 +159,11 @@ public sealed partial class PlayerWeaponController : Component
         movement?.StateChanged += OnPlayerStateChanged;
     }
 
+    // The toggle goes from the scope's real state: a toggle state kept apart from it went out of
+    // step whenever the scope came up or down another way, and the press after it did nothing.
     private void ToggleZoom()
     {
-        zoom = !zoom;
+        zoom = !m_isAiming;
         Slider?.Owner.SetActive(zoom);
         AimInput(zoom);
     }

@@ -1,6 +1,8 @@
 using Longshot.Game.Scenes.City;
+using Longshot.Game.Scenes.Desert;
+using Longshot.Game.Scenes.Industrial;
 using Longshot.Game.Scenes.Themes;
-using Longshot.Game.State;
+using Longshot.Game.Scenes.ThemeScenes;
 using Longshot.Platform.Scenes;
 
 namespace Longshot.Game.Scenes;
@@ -20,28 +22,26 @@ public static class SceneCatalog
     /// <summary>Rifles, and so player rigs in every theme scene.</summary>
     public const int RifleCount = 7;
 
+    /// <summary>The themes by theme number, each built into its scene by the one theme-scene build.</summary>
+    public static readonly IReadOnlyList<ThemeDescription> Themes = [CityScene.Theme, DesertScene.Theme, IndustrialScene.Theme];
+
     /// <summary>Registers every scene builder.</summary>
     public static void RegisterAll(SceneManager scenes)
     {
         scenes.Register(MainMenu, MainMenuScene.Build);
-        scenes.Register(DesertTheme.Name, DesertTheme.Build);
-        scenes.Register(IndustrialTheme.Name, IndustrialTheme.Build);
         scenes.Register(LineupScene.Name, LineupScene.Build);
-        scenes.Register(CityScene.Name, CityScene.Build);
+        foreach (var theme in Themes)
+        {
+            scenes.Register(theme.Name, ThemeSceneBuild.Of(theme));
+        }
     }
 
     /// <summary>The scene name of a theme (0 to 2); null for any other number.</summary>
-    public static string? ThemeScene(int theme) => theme switch
-    {
-        0 => Res.THEME_1_SCENE,
-        1 => Res.THEME_2_SCENE,
-        2 => Res.THEME_3_SCENE,
-        _ => null,
-    };
+    public static string? ThemeScene(int theme) => theme is >= 0 and < ThemeCount ? Themes[theme].Name : null;
 
     /// <summary>
     /// The scene of a theme whose levels can be played (its scene holds the levels, the rigs and the
     /// level's components); null for a theme whose scene is still only its set.
     /// </summary>
-    public static string? PlayableThemeScene(int theme) => theme == 0 ? CityScene.Name : null;
+    public static string? PlayableThemeScene(int theme) => theme is >= 0 and < ThemeCount && Themes[theme].Playable ? Themes[theme].Name : null;
 }

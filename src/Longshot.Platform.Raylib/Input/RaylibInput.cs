@@ -5,12 +5,16 @@ using RlMouse = Raylib_cs.MouseButton;
 
 namespace Longshot.Platform.Raylib.Input;
 
-/// <summary>Reads the window's keyboard and mouse once per frame; allocates nothing per frame.</summary>
+/// <summary>
+/// Reads the window's keyboard and mouse once per frame and captures or releases the pointer as
+/// the game asks; allocates nothing per frame.
+/// </summary>
 public sealed class RaylibInput : IInputSource
 {
     private static readonly (Key Key, KeyboardKey Native)[] KeyMap = BuildKeyMap();
     private readonly InputState state = new();
     private bool dropNextDelta = true;
+    private bool captured;
 
     /// <summary>Ignore the pointer motion of the next frame (after a cursor toggle or a resize jump).</summary>
     public void DropNextDelta() => dropNextDelta = true;
@@ -18,6 +22,7 @@ public sealed class RaylibInput : IInputSource
     /// <inheritdoc/>
     public InputState Read(long frame)
     {
+        Capture(Platform.Input.Input.PointerCaptureWanted);
         state.BeginFrame();
         foreach (var (key, native) in KeyMap)
         {
@@ -27,11 +32,34 @@ public sealed class RaylibInput : IInputSource
         state.SetButton(Platform.Input.MouseButton.Left, Raylib_cs.Raylib.IsMouseButtonDown(RlMouse.Left));
         state.SetButton(Platform.Input.MouseButton.Right, Raylib_cs.Raylib.IsMouseButtonDown(RlMouse.Right));
         state.SetButton(Platform.Input.MouseButton.Middle, Raylib_cs.Raylib.IsMouseButtonDown(RlMouse.Middle));
-        state.MousePosition = Raylib_cs.Raylib.GetMousePosition();
+        state.MousePosition = captured
+            ? new Vector2(Raylib_cs.Raylib.GetRenderWidth() * 0.5f, Raylib_cs.Raylib.GetRenderHeight() * 0.5f)
+            : Raylib_cs.Raylib.GetMousePosition();
         state.MouseDelta = dropNextDelta ? Vector2.Zero : Raylib_cs.Raylib.GetMouseDelta();
         state.Wheel = Raylib_cs.Raylib.GetMouseWheelMove();
         dropNextDelta = false;
         return state;
+    }
+
+    // Capturing or releasing the pointer makes one jump in the next delta, which is no motion of the player's.
+    private void Capture(bool wanted)
+    {
+        if (wanted == captured)
+        {
+            return;
+        }
+
+        captured = wanted;
+        if (wanted)
+        {
+            Raylib_cs.Raylib.DisableCursor();
+        }
+        else
+        {
+            Raylib_cs.Raylib.EnableCursor();
+        }
+
+        dropNextDelta = true;
     }
 
     private static (Key, KeyboardKey)[] BuildKeyMap()

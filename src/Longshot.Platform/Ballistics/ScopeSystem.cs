@@ -59,9 +59,32 @@ public partial class ScopeSystem : Component
     /// <summary>The camera's field of view before the scope came up.</summary>
     public float HipFieldOfView { get; private set; } = 60f;
 
-    /// <summary>Aim sensitivity multiplier: the zoomed field of view over the unzoomed one while scoped, else 1.</summary>
-    public float SensitivityMultiplier =>
-        IsScoped && mainCamera.IsLive() && HipFieldOfView > 0f ? Math.Clamp(mainCamera.FieldOfView / HipFieldOfView, 0.01f, 1f) : 1f;
+    /// <summary>
+    /// How much faster than the unzoomed view the aim turns through the scope at the same field of
+    /// view; with 3, at a 720-pixel-high view and the default sensitivity, a pixel of pointer motion
+    /// moves the picture through the scope by about a pixel.
+    /// </summary>
+    public float scopeTurnGain = 3f;
+
+    /// <summary>
+    /// Aim sensitivity multiplier while scoped: the zoomed view's half-height over the unzoomed one's
+    /// (so a pointer motion moves the picture by the same number of pixels at every zoom), times
+    /// <see cref="scopeTurnGain"/>; 1 while not scoped.
+    /// </summary>
+    public float SensitivityMultiplier
+    {
+        get
+        {
+            if (!IsScoped || !mainCamera.IsLive() || HipFieldOfView <= 0f)
+            {
+                return 1f;
+            }
+
+            var zoomed = MathF.Tan(Math.Clamp(mainCamera.LiveFieldOfView, 0.1f, 170f) * MathF.PI / 360f);
+            var hip = MathF.Tan(Math.Clamp(HipFieldOfView, 0.1f, 170f) * MathF.PI / 360f);
+            return Math.Clamp(zoomed / hip * scopeTurnGain, 0.001f, scopeTurnGain);
+        }
+    }
 
     /// <summary>Raised when the scope has come fully up (true) or gone down (false): in the per-frame phase, or inside an instant call.</summary>
     public event Action<bool>? ScopeChanged;

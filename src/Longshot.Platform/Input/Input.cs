@@ -26,6 +26,14 @@ public static class Input
     /// </summary>
     public static Func<bool>? SwipeGate { get; set; }
 
+    /// <summary>
+    /// Whether the game wants the pointer captured: hidden, held in the window and read as relative
+    /// motion only, so that aiming never stops at the window's edge. The game sets it every frame;
+    /// a window backend takes it up at the start of the next frame. While captured, the pointer
+    /// position reads as the middle of the window.
+    /// </summary>
+    public static bool PointerCaptureWanted { get; set; }
+
     /// <summary>Pointer position in window pixels, origin top left.</summary>
     public static Vector2 MousePosition => State.MousePosition;
 
@@ -80,5 +88,6 @@ public static class Input
         Sensitivity = 1f;
         InvertY = false;
         SwipeGate = null;
+        PointerCaptureWanted = false;
     }
 }

@@ -192,6 +192,71 @@ public sealed class DesktopControlsTests
         return host;
     }
 
+    [Fact]
+    public void The_pointer_is_captured_with_the_scope_up_or_the_right_button_held_and_freed_for_pause_and_the_fail_panel()
+    {
+        using var host = Playing();
+        var scope = ScopeSystem.Instance!;
+        Assert.False(Input.PointerCaptureWanted);
+
+        host.Input.SetButton(MouseButton.Right, true);
+        host.StepSeconds(0.5);
+        Assert.True(Input.PointerCaptureWanted);
+        host.Input.SetButton(MouseButton.Right, false);
+        host.Step();
+        Assert.False(Input.PointerCaptureWanted);
+
+        PressKey(host, Key.P);
+        Assert.True(host.StepUntil(() => scope.IsScoped, maxSeconds: 1));
+        host.Step();
+        Assert.True(Input.PointerCaptureWanted);
+
+        PressKey(host, Key.Escape);
+        Assert.True(GameManager.instance!.GamePlayAllPanel.PausePanel!.ActiveInHierarchy);
+        Assert.False(Input.PointerCaptureWanted);
+        PressKey(host, Key.Escape);
+        host.Step();
+        Assert.Equal(scope.IsScoped, Input.PointerCaptureWanted);
+
+        PressKey(host, Key.P);
+        Assert.True(host.StepUntil(() => scope.IsScoped, maxSeconds: 1));
+        host.Step();
+        Assert.True(Input.PointerCaptureWanted);
+        PlayerHealthBar.instance!.OnDeathVariable();
+        Assert.True(host.StepUntil(() => GameManager.instance.GamePlayAllPanel.LosePanel!.ActiveInHierarchy, maxSeconds: 5));
+        host.Step();
+        Assert.False(Input.PointerCaptureWanted);
+    }
+
+    [Fact]
+    public void P_raises_the_scope_at_the_first_press_of_a_fresh_level_and_lowers_it_at_the_second()
+    {
+        using var host = Playing();
+        var scope = ScopeSystem.Instance!;
+
+        PressKey(host, Key.P);
+        Assert.True(host.StepUntil(() => scope.IsScoped && !scope.IsChanging, maxSeconds: 1));
+        Assert.True(ScopeControl.instance!.slider!.Owner.ActiveSelf);
+
+        PressKey(host, Key.P);
+        Assert.True(host.StepUntil(() => !scope.IsScoped && !scope.IsChanging, maxSeconds: 1));
+        Assert.False(ScopeControl.instance.slider.Owner.ActiveSelf);
+
+        // After the on-screen control raised it, P still goes from the scope's real state.
+        ScopeControl.instance.Toggle();
+        Assert.True(host.StepUntil(() => scope.IsScoped && !scope.IsChanging, maxSeconds: 1));
+        PressKey(host, Key.P);
+        Assert.True(host.StepUntil(() => !scope.IsScoped && !scope.IsChanging, maxSeconds: 1));
+    }
+
+    private static void PressKey(HeadlessHost host, Key key)
+    {
+        host.Input.SetKey(key, true);
+        host.Step();
+        host.Input.SetKey(key, false);
+        host.Step();
+    }
+
     // The change of the aim camera's target aim (yaw, pitch) over a pointer motion spread across frames.
     private static Vector2 Swipe(HeadlessHost host, Vector2 motion, int frames)
     {

@@ -21,6 +21,9 @@ public sealed class ScopeSystemTests : IDisposable
 
     public void Dispose() => host.Dispose();
 
+    // The half-height of the view at a field of view, over that of the unzoomed 60 degrees.
+    private static float PictureScale(float fieldOfView) => MathF.Tan(fieldOfView * MathF.PI / 360f) / MathF.Tan(MathF.PI / 6f);
+
     [Fact]
     public void Raising_after_a_delay_zooms_over_the_transition_and_the_sensitivity_follows_the_zoom()
     {
@@ -40,11 +43,12 @@ public sealed class ScopeSystemTests : IDisposable
         Assert.False(scope.IsChanging);
         Assert.Equal(20f, lens.FieldOfView);
         Assert.Equal(1f, scope.OverlayAlpha);
-        Assert.Equal(20f / 60f, ScopeSystem.CurrentSensitivity, 4);
+        Assert.Equal(PictureScale(20f) * scope.scopeTurnGain, ScopeSystem.CurrentSensitivity, 4);
 
-        // The game's zoom slider writes the camera's field of view; the multiplier follows it.
+        // The game's zoom slider writes the camera's field of view; the multiplier follows it, so a
+        // pointer motion moves the picture by as many pixels at every zoom.
         lens.FieldOfView = 10f;
-        Assert.Equal(10f / 60f, scope.SensitivityMultiplier, 4);
+        Assert.Equal(PictureScale(10f) * scope.scopeTurnGain, scope.SensitivityMultiplier, 4);
 
         scope.Deactivate(instant: true);
         Assert.False(scope.IsScoped);

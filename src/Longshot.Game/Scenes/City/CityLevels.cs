@@ -1,25 +1,26 @@
 using Longshot.Game.Scenes.City.Levels;
-using Longshot.Platform.Core;
+using Longshot.Game.Scenes.ThemeScenes;
 
 namespace Longshot.Game.Scenes.City;
 
-/// <summary>The city's ten levels in order; each file places its own level.</summary>
+/// <summary>
+/// The city's levels, one row each: row i is level i, so "Level 1" is the first row. A new level is
+/// its file under Levels/ and its row here.
+/// </summary>
 public static class CityLevels
 {
-    private static readonly Func<Transform, CityLevel>[] Builders =
+    /// <summary>Every level of the city, level 0 first.</summary>
+    public static readonly IReadOnlyList<LevelDefinition> All =
     [
-        PlazaLevel.Build,
-        OverpassLevel.Build,
-        CrossroadsLevel.Build,
-        HarbourLevel.Build,
-        NeonAlleyLevel.Build,
-        NightMarketLevel.Build,
-        TowerBlockLevel.Build,
-        RingRoadLevel.Build,
-        RailYardLevel.Build,
-        SkylineLevel.Build,
+        PlazaLevel.Level,
+        OverpassLevel.Level,
+        CrossroadsLevel.Level,
+        DockRoadLevel.Level,
+        NeonAlleyLevel.Level,
+        NightMarketLevel.Level,
+        TowerBlockLevel.Level,
+        RingRoadLevel.Level,
+        RailYardLevel.Level,
+        SkylineLevel.Level,
     ];
-
-    /// <summary>Scene build: builds every level under <paramref name="levels"/>, level 0 first.</summary>
-    public static IReadOnlyList<CityLevel> Build(Transform levels) => Builders.Select(build => build(levels)).ToArray();
 }

@@ -75,13 +75,15 @@ public static class Cast
         return route;
     }
 
-    // The body capsule stops below the neck so that a shot at the head meets the head's sphere.
+    // The body capsule stops below the neck so that a shot at the head meets the head's sphere;
+    // it follows the pose, so it covers the figure in every state it is drawn in.
     private static void Hitboxes(SceneObject figure)
     {
         var body = figure.AddComponent<CapsuleCollider>();
         body.Center = new Vector3(0f, 0.76f, 0f);
         body.Height = 1.52f;
         body.Radius = 0.27f;
+        figure.AddComponent<BodyHitbox>();
         if (figure.FindDeepChild(Figures.HeadName) is { } head)
         {
             var sphere = head.AddComponent<SphereCollider>();

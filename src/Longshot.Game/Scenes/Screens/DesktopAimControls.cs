@@ -1,3 +1,4 @@
+using Longshot.Game.Level;
 using Longshot.Platform.Ballistics;
 using Longshot.Platform.Core;
 using Longshot.Platform.Input;
@@ -11,7 +12,9 @@ namespace Longshot.Game.Scenes.Screens;
 /// moves, not over the screen's controls) raises or lowers the scope as the on-screen scope control
 /// does; a longer or moving right-button press is a drag that only aims. With the scope up, the
 /// wheel anywhere off the screen's controls zooms by moving the zoom slider (over the slider, the
-/// slider takes the wheel itself, turning the same way).
+/// slider takes the wheel itself, turning the same way). While the scope is up or the right button
+/// is held in play, it asks for the pointer to be captured, so that aiming never stops at the
+/// window's edge; pause, the win and fail panels and leaving the scene give the pointer back.
 /// </summary>
 public sealed class DesktopAimControls : Component
 {
@@ -33,12 +36,33 @@ public sealed class DesktopAimControls : Component
 
     private ScopeControl? Control => control.IsLive() ? control : ScopeControl.instance;
 
-    /// <summary>Per frame, after the screen's controls have taken their input: the right button, then the wheel.</summary>
+    /// <summary>True while the pointer should be captured: in play, with the scope up or the right button held, and no pause, win or fail panel showing.</summary>
+    public static bool CaptureWanted()
+    {
+        if (Time.Scale <= 0f || PlayerWeaponController.instance is not { } rifle || !rifle.IsLive() || !rifle.IsActiveAndEnabled)
+        {
+            return false;
+        }
+
+        var panels = GameManager.instance?.GamePlayAllPanel;
+        if (panels?.WinPanel is { ActiveInHierarchy: true } || panels?.LosePanel is { ActiveInHierarchy: true } || panels?.PausePanel is { ActiveInHierarchy: true })
+        {
+            return false;
+        }
+
+        return Input.GetMouseButton(MouseButton.Right) || ScopeSystem.Instance is { IsScoped: true };
+    }
+
+    /// <summary>Per frame, after the screen's controls have taken their input: the right button, the wheel, then the pointer capture.</summary>
     protected override void OnUpdate()
     {
         RightButton();
         WheelZoom();
+        Input.PointerCaptureWanted = CaptureWanted();
     }
+
+    /// <summary>Disabled or gone with its scene: the pointer is free again.</summary>
+    protected override void OnDisabled() => Input.PointerCaptureWanted = false;
 
     private void RightButton()
     {

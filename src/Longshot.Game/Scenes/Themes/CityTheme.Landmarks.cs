@@ -41,9 +41,9 @@ public static partial class CityTheme
     static void Overpass(Transform t, Random rng)
     {
         const float z = Pitch;
-        const float height = 9f;
+        const float height = CityAnchors.OverpassHeight;
         const float half = 130f;
-        ThemeKit.RoadSegment(t, new Vector2(-half, z), new Vector2(half, z), 10f, height + 0.62f);
+        ThemeKit.RoadSegment(t, new Vector2(-half, z), new Vector2(half, z), 10f, CityAnchors.OverpassDeck);
         const float span = 26f;
         for (var x = -half + span * 0.5f; x < half; x += span)
         {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Longshot.Game.Scenes.Prefabs;
+using Longshot.Game.Scenes.ThemeScenes;
 using Longshot.Platform.Core;
 using Longshot.Platform.Rendering;
 
@@ -21,18 +22,12 @@ public static partial class CityTheme
     static readonly uint[] Facades = [0x7D8794, 0x9A8C7C, 0x6F7A88, 0x8E96A0, 0xA39482, 0x5E6A78, 0xB0A8A0, 0x7A6E66];
     static readonly uint[] CarColors = [0x2F6DB5, 0xB8322C, 0xD8D8D8, 0x2A2A2E, 0x3F7F4A, 0xC9A23A, 0x6A6E78, 0x7A2E5A];
 
-    /// <summary>Fills the scene with the set and a rig at the first sniping position; runs inside the scene load.</summary>
-    public static void Build()
-    {
-        // Rooftop of the block south-west of the plaza, looking over the plaza's corner.
-        var first = new Vector3(-14f, 31.5f, -16f);
-        BuildSet(first);
-        ThemeKit.Positions((first, 40f, 22f), (new Vector3(-20f, 16f, 40f), 140f, 18f));
-    }
+    /// <summary>Viewing positions over the set: the roof over the plaza, then a lower roof west of it.</summary>
+    public static readonly IReadOnlyList<SnipingView> Views = [new(CityAnchors.PlazaRoof, 40f, 22f), new(new Vector3(-20f, 16f, 40f), 140f, 18f)];
 
     /// <summary>
-    /// The set alone: lighting and scenery, baked for a view from <paramref name="viewpoint"/>.
-    /// Theme scene builders call it inside the scene load and add the levels and rigs themselves.
+    /// The set: lighting and scenery, baked for a view from <paramref name="viewpoint"/>; the theme
+    /// scene's build calls it inside the scene load and adds the levels and rigs itself.
     /// </summary>
     public static void BuildSet(Vector3 viewpoint)
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Longshot.Game.Scenes.Prefabs;
+using Longshot.Game.Scenes.ThemeScenes;
 using Longshot.Platform.Core;
 using Longshot.Platform.Rendering;
 
@@ -22,8 +23,14 @@ public static partial class DesertTheme
     static readonly Vector4 SandShade = Colors.Hex(0xB98552);
     static readonly SurfaceMaterial Sand = SurfaceMaterial.Get(Colors.White, texture: ProceduralTexture.Sand, textureScale: 6f);
 
-    /// <summary>Fills the scene; runs inside the scene load.</summary>
-    public static void Build()
+    /// <summary>The rocky ridge south of the village: the first view's eye point.</summary>
+    public static readonly Vector3 LookoutRidge = new(-40f, 14.5f, -88f);
+
+    /// <summary>Viewing positions over the set: the ridge above the village, then the fuel stop.</summary>
+    public static readonly IReadOnlyList<SnipingView> Views = [new(LookoutRidge, 26f, 10f), new(new Vector3(90f, 7f, -40f), -40f, 8f)];
+
+    /// <summary>The set: lighting and scenery, baked for a view from <paramref name="viewpoint"/>; runs inside the scene load.</summary>
+    public static void BuildSet(Vector3 viewpoint)
     {
         ThemeKit.Light(new LightingSettings
         {
@@ -47,11 +54,9 @@ public static partial class DesertTheme
         Helipad(t, new Vector3(-60, 0, -64));
         Vegetation(t, rng);
         Mesas(t, rng);
-        var first = new Vector3(-40f, 14.5f, -88f);
-        Props.Rock("Lookout Rock", t, first - new Vector3(0, 7.5f, 0), new Vector3(9, 7, 8), 10, 0xA07A56);
-        Props.Rock("Lookout Rock", t, first + new Vector3(6, -9f, 3), new Vector3(7, 6, 6), 40, 0x96704E);
-        StaticBatcher.Bake(scenery, first);
-        ThemeKit.Positions((first, 26f, 10f), (new Vector3(90f, 7f, -40f), -40f, 8f));
+        Props.Rock("Lookout Rock", t, LookoutRidge - new Vector3(0, 7.5f, 0), new Vector3(9, 7, 8), 10, 0xA07A56);
+        Props.Rock("Lookout Rock", t, LookoutRidge + new Vector3(6, -9f, 3), new Vector3(7, 6, 6), 40, 0x96704E);
+        StaticBatcher.Bake(scenery, viewpoint);
     }
 
     /// <summary>Ground height at a point: rolling dunes, flattened round the village and along the road.</summary>

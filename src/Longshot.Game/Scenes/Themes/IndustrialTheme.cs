@@ -1,5 +1,6 @@
 using System.Numerics;
 using Longshot.Game.Scenes.Prefabs;
+using Longshot.Game.Scenes.ThemeScenes;
 using Longshot.Platform.Core;
 using Longshot.Platform.Rendering;
 
@@ -21,8 +22,14 @@ public static partial class IndustrialTheme
     static readonly SurfaceMaterial White = SurfaceMaterial.Of(0xE6E6E6);
     static readonly SurfaceMaterial Hazard = SurfaceMaterial.Get(Colors.White, texture: ProceduralTexture.HazardStripes, textureScale: 2f);
 
-    /// <summary>Fills the scene; runs inside the scene load.</summary>
-    public static void Build()
+    /// <summary>The roof of the first storage tank: the first view's eye point.</summary>
+    public static readonly Vector3 TankRoof = new(-70f, 18.9f, -14f);
+
+    /// <summary>Viewing positions over the set: the tank's roof, then the gantry crane's beam.</summary>
+    public static readonly IReadOnlyList<SnipingView> Views = [new(TankRoof, 78f, 14f), new(new Vector3(40f, 21f, -6f), -90f, 30f)];
+
+    /// <summary>The set: lighting and scenery, baked for a view from <paramref name="viewpoint"/>; runs inside the scene load.</summary>
+    public static void BuildSet(Vector3 viewpoint)
     {
         ThemeKit.Light(new LightingSettings
         {
@@ -53,9 +60,7 @@ public static partial class IndustrialTheme
         TankFarm(t);
         Chimneys(t);
         Perimeter(t, rng);
-        var first = new Vector3(-70f, 18.9f, -14f);
-        StaticBatcher.Bake(scenery, first);
-        ThemeKit.Positions((first, 78f, 14f), (new Vector3(40f, 21f, -6f), -90f, 30f));
+        StaticBatcher.Bake(scenery, viewpoint);
     }
 
     // The concrete apron in front of the docks: bay lines, striped kerbs, parked trucks, drums and crates.

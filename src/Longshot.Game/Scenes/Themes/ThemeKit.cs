@@ -5,7 +5,7 @@ using Longshot.Platform.Rendering;
 
 namespace Longshot.Game.Scenes.Themes;
 
-/// <summary>Pieces the three theme builders share: lighting, the sniping positions and the player rigs, roads.</summary>
+/// <summary>Pieces the three theme builders share: lighting, roads and ground.</summary>
 internal static class ThemeKit
 {
     /// <summary>Asphalt with lane markings fitted to a road of the given width.</summary>
@@ -14,26 +14,6 @@ internal static class ThemeKit
 
     /// <summary>Adds the scene's lighting object.</summary>
     public static void Light(LightingSettings settings) => new SceneObject("Lighting").AddComponent<SceneLighting>().Settings = settings;
-
-    /// <summary>
-    /// Marks the sniping positions ("Sniping Position 1", ...) and builds one player rig per rifle
-    /// under "Players", all hidden except rig 0 at the first position, so the scene shows a view on its own.
-    /// </summary>
-    public static void Positions(params (Vector3 Position, float Yaw, float Pitch)[] spots)
-    {
-        var root = new SceneObject("Sniping Positions");
-        for (var i = 0; i < spots.Length; i++)
-        {
-            Parts.Node($"Sniping Position {i + 1}", root.Transform, spots[i].Position, new Vector3(spots[i].Pitch, spots[i].Yaw, 0));
-        }
-        var players = new SceneObject("Players");
-        var (p, yaw, pitch) = spots[0];
-        for (var r = 0; r < Rifles.Count; r++)
-        {
-            var rig = PlayerRigs.Create(r, players.Transform, p, yaw, pitch);
-            rig.SetActive(r == 0);
-        }
-    }
 
     /// <summary>Longest flat piece the kit makes: fog is worked out per vertex, so big faces need corners close together.</summary>
     public const float MaxPiece = 40f;

@@ -1,22 +1,26 @@
 using Longshot.Game.Actors;
 using Longshot.Game.Scenes.People;
+using Longshot.Game.Scenes.ThemeScenes;
 using Longshot.Platform.Core;
-using static Longshot.Game.Scenes.City.CityLevel;
+using static Longshot.Game.Scenes.Themes.CityAnchors;
 
 namespace Longshot.Game.Scenes.City.Levels;
 
-/// <summary>Level 1, "The Plaza": three gunmen walk their rounds about the fountain; no clock, nobody else about.</summary>
+/// <summary>"The Plaza": three gunmen walk their rounds about the fountain; no clock, nobody else about.</summary>
 internal static class PlazaLevel
 {
-    public static CityLevel Build(Transform levels)
+    // The sniper lies on the roof south-west of the plaza, looking north-east across it.
+    public static readonly LevelDefinition Level = new(
+        "THE PLAZA",
+        "Three armed men hold the plaza after dark. Their leader waits by the kiosk. Take all three before they find your roof.",
+        new LevelSpawn(PlazaRoof, Yaw: 44f, LookDown: 24f),
+        TimeLimit: 0f,
+        new LevelRewards(Kill: 100, HeadShot: 50, Time: 20),
+        Scenario);
+
+    // One gunman paces the plaza's south edge, one circles the fountain, the leader walks by the kiosk.
+    private static void Scenario(Transform at)
     {
-        var level = LevelRoot(levels, 0);
-        var at = level.Transform;
-
-        // The sniper lies on the roof south-west of the plaza, looking north-east across it.
-        var spawn = SpawnAt(level, new(-14f, 31.5f, -16f), 44f);
-
-        // One gunman paces the plaza's south edge, one circles the fountain, the leader walks by the kiosk.
         var south = Cast.Route("South Round", at, Pavement(18f, 14f), Pavement(36f, 14f));
         var fountain = Cast.Route("Fountain Round", at, Pavement(21f, 21f), Pavement(35f, 21f), Pavement(35f, 35f), Pavement(21f, 35f), Pavement(21f, 21f));
         var kiosk = Cast.Route("Kiosk Round", at, Pavement(38f, 20f), Pavement(38f, 8f));
@@ -24,14 +28,5 @@ internal static class PlazaLevel
         Cast.Enemy("Enemy 3", at, Pavement(21f, 21f), 90f, fountain, variant: 2).AddComponent<EnemyCrouchDeath>();
         // The leader stops at the kiosk's corner each time he gets there and looks about.
         Cast.Enemy("Enemy 1", at, Pavement(38f, 20f), 180f, kiosk, 1.1f, variant: 3).PausesAt(1, 3f).AddComponent<EnemyDeathByAnim>();
-
-        return new CityLevel(
-            level,
-            spawn,
-            "THE PLAZA",
-            "Three armed men hold the plaza after dark. Their leader waits by the kiosk. Take all three before they find your roof.",
-            TimeLimit: 0f,
-            new LevelRewards(Kill: 100, HeadShot: 50, Time: 20),
-            LookDown: 24f);
     }
 }
