@@ -1,4 +1,7 @@
 using System.Globalization;
+using Longshot.Platform.Ballistics;
+using Longshot.Platform.Hosting;
+using Longshot.Platform.ShooterAI;
 
 namespace Longshot.Bench;
 
@@ -7,6 +10,11 @@ public static class BenchCommand
 {
     public static int Run(string[] args)
     {
+        if (args is [BareWindow.StartupFlag, ..])
+        {
+            return BareWindow.FirstFrame();
+        }
+
         var scene = "MainMenu";
         (int Theme, int Level)? level = null;
         for (var i = 0; i < args.Length; i++)
@@ -33,11 +41,18 @@ public static class BenchCommand
 
         var figures = new List<(string, double)>();
         figures.AddRange(HeadlessFigures.Measure(scene));
-        figures.Add(("ai_scene_headless_fps", Longshot.Platform.ShooterAI.AiBenchScene.MeasureFramesPerSecond(3000)));
-        figures.Add(("ballistics_range_headless_fps", Longshot.Platform.Ballistics.BallisticsRangeScene.MeasureFramesPerSecond(3000)));
+        figures.Add(("ai_scene_headless_fps", EngineScene("AI Bench", AiBenchScene.Build)));
+        figures.Add(("ballistics_range_headless_fps", EngineScene(BallisticsRangeScene.Name, BallisticsRangeScene.Build)));
+        figures.AddRange(CrowdFigures.Measure());
         figures.AddRange(WindowFigures.Measure(scene) ?? NoDisplay());
         return Print(figures);
     }
+
+    // One of the engine's own bench scenes, timed once the runtime has settled.
+    private static double EngineScene(string name, Action build) => SteadyRate.FramesPerSecond(
+        () => HeadlessFigures.Quiet(new HeadlessHost(engine => engine.Scenes.Register(name, build))).LoadScene(name),
+        60,
+        3000);
 
     private static IEnumerable<(string, double)> NoDisplay()
     {

@@ -15,23 +15,27 @@ public static class HeadlessFigures
 
     public static IEnumerable<(string, double)> Measure(string scene)
     {
-        using var host = new HeadlessHost(GameSetup.Configure);
-        Log.Level = LogLevel.Errors;
+        using var host = Quiet(new HeadlessHost(GameSetup.Configure));
         host.LoadScene(scene).Step(WarmUpFrames);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
-        var clock = Stopwatch.StartNew();
         host.Step(MeasuredFrames);
-        clock.Stop();
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         Log.Level = LogLevel.All;
 
-        yield return ("headless_fps", MeasuredFrames / clock.Elapsed.TotalSeconds);
+        yield return ("headless_fps", SteadyRate.FramesPerSecond(() => Quiet(new HeadlessHost(GameSetup.Configure)).LoadScene(scene), WarmUpFrames, MeasuredFrames));
         yield return ("alloc_bytes_per_frame", (double)allocated / MeasuredFrames);
         yield return ("rss_mb", Process.GetCurrentProcess().WorkingSet64 / (1024.0 * 1024.0));
         foreach (var figure in SaveTimings.Measure())
         {
             yield return figure;
         }
+    }
+
+    /// <summary>The host with only errors logged, so the log's own work stays out of the figures.</summary>
+    public static HeadlessHost Quiet(HeadlessHost host)
+    {
+        Log.Level = LogLevel.Errors;
+        return host;
     }
 }

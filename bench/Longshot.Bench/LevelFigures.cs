@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Longshot.Game;
 using Longshot.Game.Level;
 using Longshot.Game.Scenes;
@@ -24,19 +23,18 @@ public static class LevelFigures
 {
     private const int WarmUpFrames = 300;
     private const int MeasuredFrames = 3000;
-    private const int WindowFrames = 600;
 
     public static IEnumerable<(string, double)> Headless(int theme, int level)
     {
-        var (fps, _) = Run(theme, level, AutoplayMode.Idle);
-        var (_, allocated) = Run(theme, level, AutoplayMode.Win);
+        yield return ("headless_fps", IdleFramesPerSecond(theme, level));
+        var allocated = AimFireBytesPerFrame(theme, level);
         var (aiming, shot) = AimThenShoot(theme, level);
-        yield return ("headless_fps", fps);
         yield return ("alloc_bytes_per_frame_aim_fire", allocated);
         yield return ("alloc_bytes_per_frame_aiming", aiming);
         yield return ("alloc_bytes_per_shot", shot);
     }
 
+    /// <summary>The level in play in the window, scope down and then scope up, beside the bare window; its memory and its start-up.</summary>
     public static IEnumerable<(string, double)>? Window(int theme, int level)
     {
         if (DisplayProbe.WhyNoDisplay() is not null)
@@ -44,29 +42,48 @@ public static class LevelFigures
             return null;
         }
 
-        var times = new List<double>();
+        var down = InWindow(theme, level, scoped: false);
+        var up = InWindow(theme, level, scoped: true);
+        if (down is null || up is null)
+        {
+            return null;
+        }
+
+        var floor = BareWindow.FrameTimes(WindowFigures.Frames);
+        return
+        [
+            .. down.Figures("", WindowFigures.WarmUpFrames, floor),
+            .. up.Figures("scope_", WindowFigures.WarmUpFrames, floor).Where(f => !f.Item1.StartsWith("floor_", StringComparison.Ordinal)),
+            ("rss_mb", Math.Max(down.PeakRssMb, up.PeakRssMb)),
+            .. StartupFigures.Measure("--level", $"{theme}:{level}"),
+        ];
+    }
+
+    // One window run of the level with nobody at the rifle; with the scope raised as soon as play starts when asked.
+    private static FrameStats? InWindow(int theme, int level, bool scoped)
+    {
+        var stats = new FrameStats();
         var input = new ScriptedInput();
         Device.TargetFrameRate = 0;
         string? scene = null;
-        var host = new WindowHost(new HostOptions { Frames = WarmUpFrames + WindowFrames, Scene = SceneCatalog.PlayableThemeScene(theme)! })
+        var host = new WindowHost(new HostOptions { Frames = WindowFigures.Frames, Scene = SceneCatalog.PlayableThemeScene(theme)! })
         {
-            FrameTimesMs = times,
+            FrameTimesMs = stats.Times,
             InputOverride = input,
         };
         host.Ready += DesktopLayers.Add;
+        host.Ready += stats.Watch;
         host.Run(engine =>
         {
             GameSetup.Configure(engine);
             scene = LevelLaunch.Prepare(engine, theme, level);
             AutoplayDriver.Attach(engine, input, AutoplayMode.Idle);
-            engine.AddSystem(new ScopeRaiser());
+            if (scoped)
+            {
+                engine.AddSystem(new ScopeRaiser());
+            }
         });
-        var steady = times.Skip(WarmUpFrames).OrderBy(t => t).ToArray();
-        return scene is null || steady.Length == 0 ? null :
-        [
-            ("scope_median_frame_ms", steady[steady.Length / 2]),
-            ("scope_p99_frame_ms", steady[(int)(steady.Length * 0.99)]),
-        ];
+        return scene is null ? null : stats;
     }
 
     // A headless host on the level as the level selection starts it, with only errors logged; null
@@ -89,33 +106,46 @@ public static class LevelFigures
         return host.LoadScene(scene);
     }
 
-    // Idle play measures the scenario running; the winning autoplay measures the rifle's paths.
-    private static (double Fps, double BytesPerFrame) Run(int theme, int level, AutoplayMode mode)
+    // The scenario running with nobody at the rifle, after the runtime has settled.
+    private static double IdleFramesPerSecond(int theme, int level) => SteadyRate.FramesPerSecond(
+        () =>
+        {
+            var host = StartLevel(theme, level);
+            if (host is not null)
+            {
+                AutoplayDriver.Attach(host.Engine, host.Input, AutoplayMode.Idle);
+            }
+
+            return host;
+        },
+        WarmUpFrames,
+        MeasuredFrames);
+
+    // The winning autoplay measures the rifle's paths up to its first hit.
+    private static double AimFireBytesPerFrame(int theme, int level)
     {
         using var host = StartLevel(theme, level);
         if (host is null)
         {
-            return (double.NaN, double.NaN);
+            return double.NaN;
         }
 
-        AutoplayDriver.Attach(host.Engine, host.Input, mode);
+        AutoplayDriver.Attach(host.Engine, host.Input, AutoplayMode.Win);
         host.Step(WarmUpFrames);
         var hit = false;
         void OnHit(BulletHit _) => hit = true;
         BallisticsSystem.AnyHit += OnHit;
         var before = GC.GetAllocatedBytesForCurrentThread();
-        var clock = Stopwatch.StartNew();
         var frames = 0;
-        while (frames < MeasuredFrames && !(mode == AutoplayMode.Win && hit))
+        while (frames < MeasuredFrames && !hit)
         {
             host.Step();
             frames++;
         }
 
-        clock.Stop();
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         BallisticsSystem.AnyHit -= OnHit;
-        return (frames / clock.Elapsed.TotalSeconds, (double)allocated / Math.Max(frames, 1));
+        return (double)allocated / Math.Max(frames, 1);
     }
 
     // Steady aiming through the raised scope (the pointer sways, nothing fires), then one shot with

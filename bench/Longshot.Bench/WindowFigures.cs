@@ -1,6 +1,3 @@
-using System.Diagnostics;
-using System.Globalization;
-using System.Text.RegularExpressions;
 using Longshot.Game;
 using Longshot.Platform.Hosting;
 using Longshot.Platform.Raylib.Hosting;
@@ -9,11 +6,14 @@ using Longshot.Running;
 
 namespace Longshot.Bench;
 
-/// <summary>Figures that need the window: frame times at 1280x720 with no frame cap, and process start to first drawn frame.</summary>
-public static partial class WindowFigures
+/// <summary>Figures that need the window: frame times at 1280x720 with no frame cap beside the bare window's, and process start to first drawn frame beside a bare window's.</summary>
+public static class WindowFigures
 {
-    private const int Frames = 600;
-    private const int WarmUpFrames = 60;
+    /// <summary>Frames of every window run, the warm-up included.</summary>
+    public const int Frames = 900;
+
+    /// <summary>Frames left out at the start of every window run.</summary>
+    public const int WarmUpFrames = 300;
 
     public static IEnumerable<(string, double)>? Measure(string scene)
     {
@@ -22,37 +22,13 @@ public static partial class WindowFigures
             return null;
         }
 
-        var times = new List<double>();
+        var stats = new FrameStats();
         Device.TargetFrameRate = 0;
-        var host = new WindowHost(new HostOptions { Scene = scene, Frames = Frames }) { FrameTimesMs = times };
+        var host = new WindowHost(new HostOptions { Scene = scene, Frames = Frames }) { FrameTimesMs = stats.Times };
         host.Ready += DesktopLayers.Add;
+        host.Ready += stats.Watch;
         host.Run(GameSetup.Configure);
-        var steady = times.Skip(WarmUpFrames).OrderBy(t => t).ToArray();
-        return
-        [
-            ("median_frame_ms", steady[steady.Length / 2]),
-            ("p99_frame_ms", steady[(int)(steady.Length * 0.99)]),
-            ("startup_ms", StartupMs(scene)),
-        ];
+        var floor = BareWindow.FrameTimes(Frames);
+        return [.. stats.Figures("", WarmUpFrames, floor), .. StartupFigures.Measure("--scene", scene)];
     }
-
-    private static double StartupMs(string scene)
-    {
-        var folder = Directory.CreateTempSubdirectory("longshot-bench-").FullName;
-        var info = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "Longshot")) { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var a in new[] { "--frames", "1", "--scene", scene, "--data-dir", folder })
-        {
-            info.ArgumentList.Add(a);
-        }
-
-        using var process = Process.Start(info)!;
-        var output = process.StandardOutput.ReadToEnd();
-        process.WaitForExit();
-        Directory.Delete(folder, recursive: true);
-        var match = FirstFrame().Match(output);
-        return match.Success ? double.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture) : double.NaN;
-    }
-
-    [GeneratedRegex(@"First frame drawn (\d+) ms")]
-    private static partial Regex FirstFrame();
 }

@@ -19,6 +19,9 @@ public sealed class WindowFrameSystem : IFrameSystem, IDisposable
     /// <summary>True once a screenshot has been written.</summary>
     public bool Captured { get; private set; }
 
+    /// <summary>The drawing passes in the order they draw.</summary>
+    public IReadOnlyList<IDrawLayer> Layers => layers;
+
     /// <summary>Adds a drawing pass after the ones already added.</summary>
     public void AddLayer(IDrawLayer layer) => layers.Add(layer);
 

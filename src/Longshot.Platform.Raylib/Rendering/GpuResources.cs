@@ -7,7 +7,7 @@ namespace Longshot.Platform.Raylib.Rendering;
 
 /// <summary>
 /// GPU copies of meshes (one per <see cref="MeshData"/>, uploaded on first draw), the procedural
-/// textures (painted once) and render-target textures. Lives on the window thread.
+/// textures (each painted the first time it is drawn) and render-target textures. Lives on the window thread.
 /// </summary>
 internal sealed unsafe class GpuResources : IDisposable
 {
@@ -15,15 +15,7 @@ internal sealed unsafe class GpuResources : IDisposable
     readonly Dictionary<int, (RenderTexture2D Texture, int W, int H)> _targets = [];
     readonly Texture2D[] _textures;
 
-    public GpuResources()
-    {
-        var kinds = Enum.GetValues<ProceduralTexture>();
-        _textures = new Texture2D[kinds.Length];
-        foreach (var kind in kinds)
-        {
-            _textures[(int)kind] = Paint(kind);
-        }
-    }
+    public GpuResources() => _textures = new Texture2D[Enum.GetValues<ProceduralTexture>().Length];
 
     /// <summary>Meshes uploaded so far.</summary>
     public int MeshCount => _meshes.Count;
@@ -48,7 +40,15 @@ internal sealed unsafe class GpuResources : IDisposable
         }
     }
 
-    public Texture2D Texture(ProceduralTexture kind) => _textures[(int)kind];
+    public Texture2D Texture(ProceduralTexture kind)
+    {
+        ref var texture = ref _textures[(int)kind];
+        if (texture.Id == 0)
+        {
+            texture = Paint(kind);
+        }
+        return texture;
+    }
 
     public RenderTexture2D Target(RenderTarget target)
     {
@@ -88,7 +88,10 @@ internal sealed unsafe class GpuResources : IDisposable
         _targets.Clear();
         foreach (var t in _textures)
         {
-            RL.UnloadTexture(t);
+            if (t.Id != 0)
+            {
+                RL.UnloadTexture(t);
+            }
         }
     }
 

@@ -17,7 +17,7 @@ public sealed partial class WorldRenderer
 
     static Vector3 M(Vector3 v) => new(v.X, v.Y, -v.Z);
 
-    unsafe void DrawPass(SceneCamera cam, LightingSettings lighting, int width, int height, ref int draws, ref int vertices)
+    unsafe void DrawPass(LitShader shader, SceneCamera cam, LightingSettings lighting, int width, int height, ref DrawnCounts counts)
     {
         var t = cam.Transform;
         var pos = t.Position;
@@ -33,7 +33,7 @@ public sealed partial class WorldRenderer
         RL.BeginMode3D(camera);
         var fogEnd = Math.Max(lighting.FogEnd, lighting.FogStart + 1f);
         var lightCount = PickLights(pos, frustum);
-        _shader.SetPass(lighting, M(pos), M(lighting.SunDirection), _lightScratch.AsSpan(0, lightCount));
+        shader.SetPass(lighting, M(pos), M(lighting.SunDirection), _lightScratch.AsSpan(0, lightCount));
 
         // Nearest first, so the depth test rejects hidden pixels before they are shaded.
         _visible.Clear();
@@ -64,27 +64,26 @@ public sealed partial class WorldRenderer
             var wanted = d.IsBatch ? 0 : lightCount;
             if (wanted != applied)
             {
-                _shader.SetLightCount(wanted);
+                shader.SetLightCount(wanted);
                 applied = wanted;
             }
             var m = d.Material;
             var mode = mesh.Surfaces is not null ? 3 : m is { Unlit: true } ? 1 : 0;
-            _shader.SetSurface(m?.Emissive ?? Vector3.Zero, mode, m?.TextureScale ?? 4f);
+            shader.SetSurface(m?.Emissive ?? Vector3.Zero, mode, m?.TextureScale ?? 4f);
             SetMaterial(m?.Texture ?? ProceduralTexture.None, m?.BaseColor ?? Colors.White);
             RL.DrawMesh(_gpu.Mesh(mesh), _material, Matrix4x4.Transpose(d.Transform.WorldMatrix * Mirror));
-            draws++;
-            vertices += mesh.VertexCount;
+            counts = counts.Add(mesh.VertexCount, mesh.TriangleCount);
         }
         // The sky: a sphere round the eye, drawn last so only the pixels nothing else covered are shaded.
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
-        _shader.SetSurface(Vector3.Zero, 2, 1f);
+        shader.SetSurface(Vector3.Zero, 2, 1f);
         SetMaterial(ProceduralTexture.None, Colors.White);
         var skyScale = far * 0.5f;
         RL.DrawMesh(_gpu.Mesh(_sky), _material, Matrix4x4.Transpose(Matrix4x4.CreateScale(skyScale) * Matrix4x4.CreateTranslation(pos) * Mirror));
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
-        draws++;
+        counts = counts.Add(_sky.VertexCount, _sky.TriangleCount);
 
         RL.EndMode3D();
     }

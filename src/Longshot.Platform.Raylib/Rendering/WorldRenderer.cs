@@ -10,14 +10,16 @@ namespace Longshot.Platform.Raylib.Rendering;
 /// <summary>
 /// Draws the engine's world as the first layer of each window frame: first every camera that
 /// draws into a render target, then the main camera to the screen. The user interface is the
-/// next layer. Make it when the window has opened (it loads the shader and paints the textures).
+/// next layer. Make it when the window has opened. The shader compiles at the first frame with a
+/// camera, or after the first frame drawn without one (a menu), and each texture is painted the
+/// first time it is drawn, so nothing the first frame does not show is made before it.
 /// </summary>
 public sealed partial class WorldRenderer : IDrawLayer, IDisposable
 {
     static readonly LightingSettings DefaultLighting = new();
 
     readonly Engine _engine;
-    readonly LitShader _shader;
+    LitShader? _shader;
     readonly GpuResources _gpu;
     readonly MeshData _sky;
     readonly List<MeshDrawer> _drawers = [];
@@ -27,24 +29,19 @@ public sealed partial class WorldRenderer : IDrawLayer, IDisposable
     readonly (Vector3 Pos, Vector3 Color, float Range)[] _lightScratch = new (Vector3, Vector3, float)[LitShaderSource.MaxPointLights];
     Material _material;
     bool _releasePending;
+    int _drawnFrames;
 
-    /// <summary>Loads the shader and paints the procedural textures; needs an open window.</summary>
+    /// <summary>Prepares the renderer; needs an open window by its first draw.</summary>
     public WorldRenderer(Engine engine)
     {
         _engine = engine;
-        _shader = new LitShader();
         _gpu = new GpuResources();
         _sky = MeshCache.Shared.Get(ShapeKey.Sphere(1f, 16));
-        _material = RL.LoadMaterialDefault();
-        if (_shader.IsValid)
-        {
-            _material.Shader = _shader.Shader;
-        }
         engine.Scenes.SceneLoaded += _ => _releasePending = true;
     }
 
-    /// <summary>Draw calls and vertices of the last frame, over every camera.</summary>
-    public (int Draws, int Vertices) LastFrameCounts { get; private set; }
+    /// <summary>Draw calls, vertices and triangles of the last frame, over every camera.</summary>
+    public DrawnCounts LastFrameCounts { get; private set; }
 
     /// <summary>Meshes held on the GPU.</summary>
     public int GpuMeshCount => _gpu.MeshCount;
@@ -74,9 +71,13 @@ public sealed partial class WorldRenderer : IDrawLayer, IDisposable
         _engine.Objects.CollectActive(_lightings);
         _engine.Objects.CollectActive(_pointLights);
         _cameras.Sort((a, b) => a.Depth.CompareTo(b.Depth));
+        if (_cameras.Count == 0 && ++_drawnFrames < 2)
+        {
+            return;
+        }
+        var shader = LoadShader();
         var lighting = _lightings.Count > 0 ? _lightings[0].Settings : DefaultLighting;
-        var draws = 0;
-        var vertices = 0;
+        var counts = default(DrawnCounts);
         foreach (var cam in _cameras)
         {
             if (cam.Target is null)
@@ -86,7 +87,7 @@ public sealed partial class WorldRenderer : IDrawLayer, IDisposable
             var rt = _gpu.Target(cam.Target);
             RL.BeginTextureMode(rt);
             RL.ClearBackground(ToColor(lighting.FogColor));
-            DrawPass(cam, lighting, cam.Target.Width, cam.Target.Height, ref draws, ref vertices);
+            DrawPass(shader, cam, lighting, cam.Target.Width, cam.Target.Height, ref counts);
             RL.EndTextureMode();
             cam.Target.MarkDrawn();
         }
@@ -94,16 +95,30 @@ public sealed partial class WorldRenderer : IDrawLayer, IDisposable
         {
             // The backdrop was skipped for this layer, so clear colour and depth here.
             RL.ClearBackground(ToColor(lighting.FogColor));
-            DrawPass(main, lighting, width, height, ref draws, ref vertices);
+            DrawPass(shader, main, lighting, width, height, ref counts);
         }
-        LastFrameCounts = (draws, vertices);
+        LastFrameCounts = counts;
     }
 
     /// <inheritdoc/>
     public void Dispose()
     {
         _gpu.Dispose();
-        _shader.Dispose();
+        _shader?.Dispose();
+    }
+
+    LitShader LoadShader()
+    {
+        if (_shader is null)
+        {
+            _shader = new LitShader();
+            _material = RL.LoadMaterialDefault();
+            if (_shader.IsValid)
+            {
+                _material.Shader = _shader.Shader;
+            }
+        }
+        return _shader;
     }
 
     void ReleaseUnused()

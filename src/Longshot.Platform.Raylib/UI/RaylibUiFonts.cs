@@ -22,13 +22,28 @@ public sealed class RaylibUiFonts : ITextMeasurer, IDisposable
     private readonly bool ownsRegular;
     private readonly bool ownsBold;
 
-    /// <summary>Loads "DejaVuSans.ttf" and "DejaVuSans-Bold.ttf" from a folder.</summary>
+    private const string RegularFile = "DejaVuSans.ttf";
+    private const string BoldFile = "DejaVuSans-Bold.ttf";
+
+    private static (string Folder, Task<(FontAtlas?, FontAtlas.Outcome)[]> Faces)? prepared;
+
+    /// <summary>
+    /// Loads "DejaVuSans.ttf" and "DejaVuSans-Bold.ttf" from a folder; needs the window. Takes the
+    /// atlases <see cref="PrepareInBackground"/> rasterised when it was called for the same folder.
+    /// </summary>
     public RaylibUiFonts(string folder = DefaultFolder)
     {
-        var codepoints = Codepoints();
-        (regular, ownsRegular) = Load(Path.Combine(folder, "DejaVuSans.ttf"), codepoints);
-        (bold, ownsBold) = Load(Path.Combine(folder, "DejaVuSans-Bold.ttf"), codepoints);
+        var faces = prepared is { } early && early.Folder == folder ? early.Faces.Result : Rasterize(folder);
+        prepared = null;
+        (regular, ownsRegular) = Load(Path.Combine(folder, RegularFile), faces[0]);
+        (bold, ownsBold) = Load(Path.Combine(folder, BoldFile), faces[1]);
     }
+
+    /// <summary>
+    /// Any thread, before the window opens: starts rasterising the faces on a worker, so the work
+    /// runs beside the window's opening instead of after it.
+    /// </summary>
+    public static void PrepareInBackground(string folder = DefaultFolder) => prepared = (folder, Task.Run(() => Rasterize(folder)));
 
     /// <summary>True when both faces came from their files (not the built-in stand-in).</summary>
     public bool TrueType => ownsRegular && ownsBold;
@@ -58,11 +73,17 @@ public sealed class RaylibUiFonts : ITextMeasurer, IDisposable
         }
     }
 
-    private static (Font Font, bool Owned) Load(string path, int[] codepoints)
+    private static (FontAtlas?, FontAtlas.Outcome)[] Rasterize(string folder)
     {
-        if (File.Exists(path))
+        var codepoints = Codepoints();
+        return [FontAtlas.Rasterize(Path.Combine(folder, RegularFile), codepoints, AtlasSize), FontAtlas.Rasterize(Path.Combine(folder, BoldFile), codepoints, AtlasSize)];
+    }
+
+    private static (Font Font, bool Owned) Load(string path, (FontAtlas? Atlas, FontAtlas.Outcome Outcome) face)
+    {
+        if (face.Atlas is { } atlas)
         {
-            var font = Raylib_cs.Raylib.LoadFontEx(path, AtlasSize, codepoints, codepoints.Length);
+            var font = atlas.Upload();
             if (Raylib_cs.Raylib.IsFontValid(font) && font.GlyphCount > 0)
             {
                 Raylib_cs.Raylib.GenTextureMipmaps(ref font.Texture);
@@ -70,13 +91,12 @@ public sealed class RaylibUiFonts : ITextMeasurer, IDisposable
                 return (font, true);
             }
 
-            Log.Warn($"UI font {path} could not be read; the built-in font is used");
-        }
-        else
-        {
-            Log.Warn($"UI font {path} is missing; the built-in font is used");
+            Raylib_cs.Raylib.UnloadFont(font);
         }
 
+        Log.Warn(face.Outcome == FontAtlas.Outcome.Missing
+            ? $"UI font {path} is missing; the built-in font is used"
+            : $"UI font {path} could not be read; the built-in font is used");
         return (Raylib_cs.Raylib.GetFontDefault(), false);
     }
 

@@ -20,6 +20,7 @@ public sealed class RaylibUiRenderer : IDrawLayer, IDisposable
     private readonly ITextMeasurer previousMeasurer;
     private RaylibUiFonts? fonts;
     private ScreenRect? clip;
+    private int drawnFrames;
 
     /// <summary>Prepares a renderer; fonts and textures load at the first draw (the window must be open by then).</summary>
     public RaylibUiRenderer(string fontFolder = RaylibUiFonts.DefaultFolder)
@@ -34,7 +35,7 @@ public sealed class RaylibUiRenderer : IDrawLayer, IDisposable
     /// <summary>The interface's fonts, once loaded.</summary>
     public RaylibUiFonts? Fonts => fonts;
 
-    /// <summary>Loads the fonts and uploads every built-in sprite now (optional; the first draw does it otherwise).</summary>
+    /// <summary>Loads the fonts now (optional; the first draw does it otherwise). Sprites upload when first drawn.</summary>
     public void Load()
     {
         if (fonts is not null)
@@ -49,7 +50,6 @@ public sealed class RaylibUiRenderer : IDrawLayer, IDisposable
         }
 
         TextLayout.Measurer = fonts;
-        Textures.Preload();
     }
 
     /// <summary>
@@ -96,6 +96,10 @@ public sealed class RaylibUiRenderer : IDrawLayer, IDisposable
         SetClip(null);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
+        if (++drawnFrames > 1)
+        {
+            Textures.WarmUp();
+        }
     }
 
     /// <inheritdoc/>

@@ -10,6 +10,8 @@ namespace Longshot.Platform.Raylib.UI;
 public sealed class RaylibUiTextures : IDisposable
 {
     private readonly Dictionary<UiSprite, Texture2D> textures = [];
+    private Task<List<UiSprite>>? painting;
+    private int warmed;
 
     /// <summary>Number of sprites uploaded so far.</summary>
     public int Count => textures.Count;
@@ -26,12 +28,27 @@ public sealed class RaylibUiTextures : IDisposable
         return texture;
     }
 
-    /// <summary>Uploads every built-in sprite at once (start-up), so the first menu frame does no painting.</summary>
-    public void Preload()
+    /// <summary>
+    /// Loop thread, once a frame after the first: paints the built-in sprites on a worker, then
+    /// uploads the ones not used yet, two a frame, so that a panel opened later does not wait for
+    /// them while nothing the first frame does not show is made before it.
+    /// </summary>
+    public void WarmUp()
     {
-        foreach (var sprite in UiSprites.All())
+        painting ??= Task.Run(() => UiSprites.All().ToList());
+        if (!painting.IsCompletedSuccessfully)
         {
-            Get(sprite);
+            return;
+        }
+
+        var sprites = painting.Result;
+        for (var uploaded = 0; uploaded < 2 && warmed < sprites.Count; warmed++)
+        {
+            if (!textures.ContainsKey(sprites[warmed]))
+            {
+                Get(sprites[warmed]);
+                uploaded++;
+            }
         }
     }
 

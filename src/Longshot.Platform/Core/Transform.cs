@@ -19,6 +19,9 @@ public sealed partial class Transform
 
     internal Transform(SceneObject owner) => Owner = owner;
 
+    /// <summary>Called when the world pose was up to date and is about to change (this or a parent moved); the physics world listens for its colliders.</summary>
+    internal Action? Moved { get; set; }
+
     /// <summary>The scene object this transform places.</summary>
     public SceneObject Owner { get; }
 
@@ -236,6 +239,7 @@ public sealed partial class Transform
         }
 
         dirty = true;
+        Moved?.Invoke();
         foreach (var child in children)
         {
             child.MarkDirty();

@@ -5,8 +5,18 @@ namespace Longshot.Platform.Physics;
 /// <summary>A box volume; size is in the object's local units.</summary>
 public sealed class BoxCollider : Collider
 {
+    private Vector3 size = Vector3.One;
+
     /// <summary>Edge lengths along the local axes; set in the scene.</summary>
-    public Vector3 Size { get; set; } = Vector3.One;
+    public Vector3 Size
+    {
+        get => size;
+        set
+        {
+            size = value;
+            ShapeChanged();
+        }
+    }
 
     /// <inheritdoc/>
     public override ShapeKind Kind => ShapeKind.Box;

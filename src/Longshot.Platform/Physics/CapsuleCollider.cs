@@ -16,14 +16,42 @@ public enum CapsuleDirection
 /// <summary>A capsule volume: total height end to end, including the rounded caps.</summary>
 public sealed class CapsuleCollider : Collider
 {
+    private float radius = 0.5f;
+    private float height = 2f;
+    private CapsuleDirection direction = CapsuleDirection.Y;
+
     /// <summary>Radius of the caps in local units; set in the scene (death reactions shrink it).</summary>
-    public float Radius { get; set; } = 0.5f;
+    public float Radius
+    {
+        get => radius;
+        set
+        {
+            radius = value;
+            ShapeChanged();
+        }
+    }
 
     /// <summary>End-to-end height in local units; set in the scene (death reactions shrink it).</summary>
-    public float Height { get; set; } = 2f;
+    public float Height
+    {
+        get => height;
+        set
+        {
+            height = value;
+            ShapeChanged();
+        }
+    }
 
     /// <summary>The local axis of the capsule.</summary>
-    public CapsuleDirection Direction { get; set; } = CapsuleDirection.Y;
+    public CapsuleDirection Direction
+    {
+        get => direction;
+        set
+        {
+            direction = value;
+            ShapeChanged();
+        }
+    }
 
     /// <inheritdoc/>
     public override ShapeKind Kind => ShapeKind.Capsule;
@@ -38,10 +66,10 @@ public sealed class CapsuleCollider : Collider
             CapsuleDirection.Z => (Vector3.UnitZ, MathF.Abs(s.Z), MaxAbs(s.X, s.Y)),
             _ => (Vector3.UnitY, MathF.Abs(s.Y), MaxAbs(s.X, s.Z)),
         };
-        var radius = Radius * across;
-        var halfCore = MathF.Max(0f, (Height * along * 0.5f) - radius);
+        var worldRadius = Radius * across;
+        var halfCore = MathF.Max(0f, (Height * along * 0.5f) - worldRadius);
         var center = Transform.TransformPoint(Center);
         var axis = Transform.TransformDirection(local) * halfCore;
-        return new WorldShape(ShapeKind.Capsule, center - axis, center + axis, radius);
+        return new WorldShape(ShapeKind.Capsule, center - axis, center + axis, worldRadius);
     }
 }

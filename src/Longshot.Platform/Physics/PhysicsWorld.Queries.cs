@@ -4,6 +4,10 @@ namespace Longshot.Platform.Physics;
 
 public sealed partial class PhysicsWorld
 {
+    private static readonly ListOrder InListOrder = new();
+    private readonly List<Collider> candidates = [];
+    private readonly List<RaycastHit> hitScratch = [];
+
     /// <summary>Any phase: the nearest collider on the mask layers along a ray.</summary>
     public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, bool hitTriggers, out RaycastHit hit)
     {
@@ -13,33 +17,16 @@ public sealed partial class PhysicsWorld
             return false;
         }
 
-        var best = float.MaxValue;
-        for (var i = 0; i < colliders.Count; i++)
-        {
-            var collider = colliders[i];
-            if (!Accepts(collider, layerMask, hitTriggers))
-            {
-                continue;
-            }
-
-            var shape = collider.GetWorldShape();
-            var limit = MathF.Min(maxDistance, best);
-            if (!RayMeetsBounds(shape, origin, direction, limit))
-            {
-                continue;
-            }
-
-            if (Geometry.Raycast(shape, origin, direction, limit, out var distance, out var normal) && distance < best)
-            {
-                best = distance;
-                hit = new RaycastHit(collider, origin + (direction * distance), normal, distance);
-            }
-        }
-
-        return best != float.MaxValue;
+        var nearest = new NearestHit(origin, direction, maxDistance, layerMask, hitTriggers);
+        broad.Ray(origin, direction, maxDistance, ref nearest);
+        hit = nearest.Hit;
+        return nearest.Found;
     }
 
-    /// <summary>Any phase: every collider on the mask layers along a ray, nearest first, into the buffer; returns the count.</summary>
+    /// <summary>
+    /// Any phase: every collider on the mask layers along a ray, nearest first, into the buffer;
+    /// returns the count. A buffer too small for them all keeps those first in the world's list.
+    /// </summary>
     public int RaycastAll(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, bool hitTriggers, RaycastHit[] results)
     {
         if (!Normalize(ref direction) || !(maxDistance > 0f))
@@ -47,24 +34,17 @@ public sealed partial class PhysicsWorld
             return 0;
         }
 
-        var count = 0;
-        for (var i = 0; i < colliders.Count && count < results.Length; i++)
+        hitScratch.Clear();
+        var all = new AllHits(origin, direction, maxDistance, layerMask, hitTriggers, hitScratch);
+        broad.Ray(origin, direction, maxDistance, ref all);
+        hitScratch.Sort(InListOrder);
+        var count = Math.Min(hitScratch.Count, results.Length);
+        for (var i = 0; i < count; i++)
         {
-            var collider = colliders[i];
-            if (!Accepts(collider, layerMask, hitTriggers))
-            {
-                continue;
-            }
-
-            var shape = collider.GetWorldShape();
-            if (RayMeetsBounds(shape, origin, direction, maxDistance)
-                && Geometry.Raycast(shape, origin, direction, maxDistance, out var distance, out var normal))
-            {
-                results[count++] = new RaycastHit(collider, origin + (direction * distance), normal, distance);
-            }
+            results[i] = hitScratch[i];
         }
 
-        // Insertion sort: few hits, no allocation.
+        // Insertion sort: few hits, no allocation, and equal distances stay in list order.
         for (var i = 1; i < count; i++)
         {
             var item = results[i];
@@ -81,15 +61,17 @@ public sealed partial class PhysicsWorld
         return count;
     }
 
-    /// <summary>Any phase: the colliders on the mask layers that touch a sphere, into the buffer; returns the count.</summary>
+    /// <summary>Any phase: the colliders on the mask layers that touch a sphere, into the buffer, in the world's list order; returns the count.</summary>
     public int OverlapSphere(Vector3 center, float radius, int layerMask, bool hitTriggers, Collider[] results)
     {
         var query = new WorldShape(ShapeKind.Sphere, center, center, MathF.Max(radius, 0f));
         query.GetBounds(out var qMin, out var qMax);
+        broad.Box(qMin, qMax, candidates);
+        candidates.Sort(InListOrder);
         var count = 0;
-        for (var i = 0; i < colliders.Count && count < results.Length; i++)
+        for (var i = 0; i < candidates.Count && count < results.Length; i++)
         {
-            var collider = colliders[i];
+            var collider = candidates[i];
             if (!Accepts(collider, layerMask, hitTriggers))
             {
                 continue;
@@ -161,3 +143,4 @@ public sealed partial class PhysicsWorld
         return true;
     }
 }
+

@@ -40,9 +40,11 @@ public sealed partial class PhysicsWorld
             var shape = trigger.GetWorldShape();
             shape.GetBounds(out var min, out var max);
             var triggerBody = trigger.AttachedRigidbody;
-            for (var i = 0; i < colliders.Count; i++)
+            broad.Box(min, max, candidates);
+            candidates.Sort(InListOrder);
+            for (var i = 0; i < candidates.Count; i++)
             {
-                var other = colliders[i];
+                var other = candidates[i];
                 if (other == trigger || other.Owner == trigger.Owner || (other.IsTrigger && other.PhysicsId < trigger.PhysicsId))
                 {
                     continue;

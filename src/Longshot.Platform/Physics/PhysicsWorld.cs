@@ -12,6 +12,7 @@ public sealed partial class PhysicsWorld : IFrameSystem
 {
     private readonly List<Collider> colliders = [];
     private readonly List<Rigidbody> bodies = [];
+    private readonly BroadPhase broad = new();
     private long nextColliderId;
 
     /// <summary>Gravity in units per second squared.</summary>
@@ -89,7 +90,10 @@ public sealed partial class PhysicsWorld : IFrameSystem
 
         collider.WorldIndex = colliders.Count;
         colliders.Add(collider);
+        broad.Add(collider);
     }
+
+    internal void ShapeMoved(Collider collider) => broad.MarkMoved(collider);
 
     internal void Unregister(Collider collider)
     {
@@ -104,6 +108,7 @@ public sealed partial class PhysicsWorld : IFrameSystem
         last.WorldIndex = index;
         colliders.RemoveAt(colliders.Count - 1);
         collider.WorldIndex = -1;
+        broad.Remove(collider);
     }
 
     internal void Register(Rigidbody body)

@@ -5,8 +5,18 @@ namespace Longshot.Platform.Physics;
 /// <summary>A sphere volume; the radius grows with the object's largest scale.</summary>
 public sealed class SphereCollider : Collider
 {
+    private float radius = 0.5f;
+
     /// <summary>Radius in local units; set in the scene.</summary>
-    public float Radius { get; set; } = 0.5f;
+    public float Radius
+    {
+        get => radius;
+        set
+        {
+            radius = value;
+            ShapeChanged();
+        }
+    }
 
     /// <inheritdoc/>
     public override ShapeKind Kind => ShapeKind.Sphere;

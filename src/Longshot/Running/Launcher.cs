@@ -8,6 +8,7 @@ using Longshot.Platform.Core;
 using Longshot.Platform.Hosting;
 using Longshot.Platform.Logging;
 using Longshot.Platform.Raylib.Hosting;
+using Longshot.Platform.Raylib.UI;
 using Longshot.Platform.Services;
 
 namespace Longshot.Running;
@@ -38,6 +39,11 @@ public static class Launcher
         {
             Console.WriteLine(OptionParser.Usage());
             return 0;
+        }
+
+        if (!options.Headless && !options.PrintSave)
+        {
+            RaylibUiFonts.PrepareInBackground();
         }
 
         DataFolder.Override(options.DataDir);

@@ -1,0 +1,72 @@
+using Longshot.Platform.Core;
+using Longshot.Platform.Raylib.Hosting;
+using Longshot.Platform.Raylib.Rendering;
+
+namespace Longshot.Bench;
+
+/// <summary>
+/// Frame times of a window run after its warm-up, with the world's drawn counts per frame, and the
+/// figures they give beside the bare window's floor.
+/// </summary>
+public sealed class FrameStats
+{
+    private readonly List<double> times = [];
+    private readonly List<DrawnCounts> counts = [];
+
+    /// <summary>Resident memory in megabytes, at its highest while the window ran.</summary>
+    public double PeakRssMb { get; private set; }
+
+    /// <summary>The host's list of frame times; give it to the window host.</summary>
+    public List<double> Times => times;
+
+    /// <summary>Adds the layer that notes the world's counts each frame; runs when the window opens, after the game's layers.</summary>
+    public void Watch(Engine engine, WindowFrameSystem frames)
+    {
+        if (frames.Layers.OfType<WorldRenderer>().FirstOrDefault() is { } world)
+        {
+            frames.AddLayer(new CountLayer(this, world));
+        }
+    }
+
+    /// <summary>The figures with <paramref name="prefix"/> (empty or "scope_"), the floor's beside them and the ratios.</summary>
+    public IEnumerable<(string, double)> Figures(string prefix, int warmUpFrames, List<double> floor)
+    {
+        var steady = times.Skip(warmUpFrames).Order().ToArray();
+        var bare = floor.Skip(warmUpFrames).Order().ToArray();
+        if (steady.Length == 0 || bare.Length == 0)
+        {
+            yield break;
+        }
+
+        var median = Median(steady);
+        var p99 = P99(steady);
+        yield return ($"{prefix}median_frame_ms", median);
+        yield return ($"{prefix}p99_frame_ms", p99);
+        yield return ("floor_median_frame_ms", Median(bare));
+        yield return ("floor_p99_frame_ms", P99(bare));
+        yield return ($"{prefix}median_frame_ratio", median / Median(bare));
+        var drawn = counts.Skip(warmUpFrames).ToArray();
+        if (drawn.Length > 0)
+        {
+            yield return ($"{prefix}drawn_draw_calls", Median(drawn.Select(c => (double)c.Draws).Order().ToArray()));
+            yield return ($"{prefix}drawn_vertices", Median(drawn.Select(c => (double)c.Vertices).Order().ToArray()));
+            yield return ($"{prefix}drawn_triangles", Median(drawn.Select(c => (double)c.Triangles).Order().ToArray()));
+        }
+    }
+
+    private static double Median(double[] sorted) => sorted[sorted.Length / 2];
+
+    private static double P99(double[] sorted) => sorted[Math.Min(sorted.Length - 1, (int)(sorted.Length * 0.99))];
+
+    private sealed class CountLayer(FrameStats stats, WorldRenderer world) : IDrawLayer
+    {
+        public void Draw(Engine engine, int width, int height)
+        {
+            stats.counts.Add(world.LastFrameCounts);
+            if (stats.counts.Count % 60 == 0)
+            {
+                stats.PeakRssMb = Math.Max(stats.PeakRssMb, Environment.WorkingSet / (1024.0 * 1024.0));
+            }
+        }
+    }
+}
