@@ -26,5 +26,6 @@ public static class MainMenuScene
         SoundServices.Add(parts.Settings.Block);
         var front = new SceneObject(nameof(MenuFront)).AddComponent<MenuFront>();
         parts.HandTo(front, [.. Enumerable.Range(0, Rifles.Count).Select(Rifles.NameOf)]);
+        DailyRewardPanel.Build(canvas, parts.Front.CoinText.Transform);
     }
 }

@@ -8,7 +8,14 @@ namespace Longshot.Platform.Raylib.Hosting;
 /// </summary>
 public static partial class DisplayProbe
 {
-    /// <summary>Null when a display is reachable, else a one-line reason.</summary>
+    // An X server left with no client resets itself and refuses connections while it does: the
+    // probe's own connection stays open until the window has opened its own.
+    private static IntPtr held;
+
+    /// <summary>
+    /// Null when a display is reachable, else a one-line reason. A reachable display stays connected
+    /// until <see cref="Release"/>.
+    /// </summary>
     public static string? WhyNoDisplay()
     {
         if (!OperatingSystem.IsLinux())
@@ -31,7 +38,8 @@ public static partial class DisplayProbe
                 var handle = XOpenDisplay(null);
                 if (handle != IntPtr.Zero)
                 {
-                    _ = XCloseDisplay(handle);
+                    Release();
+                    held = handle;
                     return null;
                 }
 
@@ -43,6 +51,16 @@ public static partial class DisplayProbe
         catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException)
         {
             return "no display: the X11 client library (libX11.so.6) is not installed";
+        }
+    }
+
+    /// <summary>Closes the probe's connection, once the window has its own.</summary>
+    public static void Release()
+    {
+        if (held != IntPtr.Zero)
+        {
+            _ = XCloseDisplay(held);
+            held = IntPtr.Zero;
         }
     }
 

@@ -47,6 +47,7 @@ public sealed class WindowHost
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
         Rl.SetConfigFlags(ConfigFlags.ResizableWindow);
         Rl.InitWindow(options.Width, options.Height, Title);
+        DisplayProbe.Release();
         Rl.SetExitKey(KeyboardKey.Null);
         Rl.SetTargetFPS(Device.TargetFrameRate);
         try
