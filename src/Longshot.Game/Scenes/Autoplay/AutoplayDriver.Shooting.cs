@@ -36,7 +36,7 @@ public sealed partial class AutoplayDriver
 
     private void Act()
     {
-        if (Mode == AutoplayMode.Idle || (Mode != AutoplayMode.Win && ShotsFired > 0))
+        if (Mode == AutoplayMode.Idle || (Mode is not (AutoplayMode.Win or AutoplayMode.Double) && ShotsFired > 0))
         {
             return;
         }
