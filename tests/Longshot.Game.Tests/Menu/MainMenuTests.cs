@@ -106,7 +106,13 @@ public class MainMenuTests
         Assert.True(host.Logged("PlayerSelectionBool was set on arrival"));
     }
 
-    private static HeadlessHost Menu() => new HeadlessHost(GameSetup.Configure).LoadScene(Res.MAINMENUSCENE).Step();
+    // The daily reward opens over the menu at a first start; it is closed first, as a player would.
+    private static HeadlessHost Menu()
+    {
+        var host = new HeadlessHost(GameSetup.Configure).LoadScene(Res.MAINMENUSCENE).Step();
+        DailyReward.instance?.CloseDailyReward();
+        return host;
+    }
 
     private static void Preferences(bool vibrate) =>
         Platform.Services.Preferences.SetString(SoundManager.VibrateKey, vibrate ? "true" : "false");

@@ -27,7 +27,7 @@ public static class DailyRewardPanel
         var open = canvas.Button("DailyRewardBtn", UiLayout.At(UiAnchor.TopRight, 210f, 52f, -32f, 104f), "DAILY", UiIcon.Star, style: UiButtonStyle.Secondary);
 
         var panel = canvas.Image("DailyRewardPanel", UiLayout.Fill, color: new UiColor(0f, 0f, 0f, 0.72f));
-        var card = panel.Rect.Panel("Card", UiLayout.Centered(1160f, 520f)).Rect;
+        var card = panel.Rect.Panel("Card", UiLayout.Centered(1160f, 520f), UiColor.FromBytes(18, 22, 32, 250)).Rect;
         var claimed = Claimed(panel.Rect, coinCounter, out var coin);
         card.Heading("Title", UiLayout.TopStrip(70f, 0f, 24f), "DAILY REWARD", 52f);
         var countdown = card.Text("Countdown", UiLayout.At(UiAnchor.Bottom, 500f, 40f, -260f, -40f), "00:00:00", 30f, UiAnchor.Left, UiFontStyle.Bold, UiTheme.TextMuted);
@@ -84,8 +84,8 @@ public static class DailyRewardPanel
     // The second child of the panel: the claimed message, the spawner the coins start from, and the coin template.
     private static UiRect Claimed(UiRect panel, Transform? coinCounter, out SceneObject coin)
     {
-        var claimed = panel.Rect("Claimed", UiLayout.Fill);
-        claimed.Heading("Message", UiLayout.Centered(900f, 90f, 0f, -150f), "REWARD CLAIMED!", 64f);
+        var claimed = panel.Image("Claimed", UiLayout.Fill, color: new UiColor(0f, 0f, 0f, 0.55f)).Rect;
+        claimed.Heading("Message", UiLayout.Centered(900f, 90f, 0f, 0f), "REWARD CLAIMED!", 64f);
         var spawner = claimed.Rect("CoinSpawner", UiLayout.Centered(10f, 10f));
         var template = spawner.Icon("Coin", UiLayout.Centered(44f, 44f), UiIcon.Coins, UiTheme.Gold);
         var fly = template.Owner.AddComponent<CoinCollector>();
