@@ -1,3 +1,4 @@
+using Longshot.Platform.Core;
 using Longshot.Platform.Logging;
 
 namespace Longshot.Game.Actors;
@@ -13,6 +14,8 @@ public sealed class EnemyDeathByAnim : DeathHealth
     {
         Log.Info("AYA");
         death = true;
+        // The police car's enemy is dead: he runs nowhere and fails nothing.
+        if (PoliceCarControl.instance.IsLive()) PoliceCarControl.instance.StopAllSequences();
     }
 
     /// <summary>When created: publishes the instance.</summary>

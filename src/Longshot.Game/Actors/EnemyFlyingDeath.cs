@@ -1,3 +1,4 @@
+using Longshot.Platform.Core;
 using Longshot.Platform.Logging;
 
 namespace Longshot.Game.Actors;
@@ -13,6 +14,8 @@ public sealed class EnemyFlyingDeath : DeathHealth
     {
         Log.Info("AYA");
         death = true;
+        if (PoliceCarControl.instance.IsLive()) PoliceCarControl.instance.StopAllSequences();
+        if (SaveThePerson.instance.IsLive()) SaveThePerson.instance.StopAllSequences();
     }
 
     /// <summary>When created: publishes the instance.</summary>

@@ -1,7 +1,9 @@
 using Longshot.Game.Actors;
 using Longshot.Game.State;
+using Longshot.Platform.Animation;
 using Longshot.Platform.Core;
 using Longshot.Platform.Logging;
+using Longshot.Platform.Paths;
 using Longshot.Platform.Physics;
 using Longshot.Platform.ShooterAI;
 
@@ -18,10 +20,12 @@ public sealed partial class CollisionDetection
     {
         Log.Info("hit    " + hitObject.Name);
         var struck = KilledEnemy(hitObject);
+        if (EnemyRunAtShoot.instance.IsLive()) EnemyRunAtShoot.instance.spline.Remove(struck);
+        if (ControlAiOnStartPoint.instance.IsLive()) ControlAiOnStartPoint.instance.shootingAi.Remove(struck);
         DealDamage(struck);
         StopWalking(struck);
         ReactToDeath(struck);
-        if (EnemyFlyingDeath.instance.IsLive()) EnemyFlyingDeath.instance.death = true;
+        ScenarioReactsToKill(struck);
         TotalKill += 1;
         GameWinReward();
         if (Enemies is { } enemies)
@@ -29,6 +33,50 @@ public sealed partial class CollisionDetection
             enemies.Remove(struck);
             if (enemies.Count == 1) Ballistics?.SetBulletTime(true);
         }
+
+        if (EnemyKills.instance.IsLive()) EnemyKills.instance.StopEnemies();
+        CrowdRuns();
+    }
+
+    // The kill as the scenario hears it: escapes end, men in cover react, a hostage flees.
+    private static void ScenarioReactsToKill(SceneObject struck)
+    {
+        if (struck.GetComponent<GangsterRun>() is not null && GangsterRun.instance.IsLive())
+        {
+            GangsterRun.instance.death = true;
+            GangsterRun.instance.StopAllSequences();
+        }
+
+        if (struck.GetComponent<GangsterRunWhenShoot>() is not null && GangsterRunWhenShoot.instance.IsLive()) GangsterRunWhenShoot.instance.death = true;
+        if (struck.GetComponent<GangsterWaitToWalk>() is { } copter)
+        {
+            copter.death = true;
+            copter.StopAllSequences();
+        }
+
+        if (EnemyRunInCoverAi.instance.IsLive()) EnemyRunInCoverAi.instance.Runnn();
+        if (EnemyDeathByAnim.instance is { death: true } captor && captor.IsLive() && HostageGirl.instance.IsLive()) HostageFlees(HostageGirl.instance);
+        if (RagdollDeathEnemy.instance is { death: true } gunman && gunman.IsLive() && SaveThePerson.instance.IsLive()) SaveThePerson.instance.StopAllSequences();
+        if (EnemyFlyingDeath.instance.IsLive()) EnemyFlyingDeath.instance.death = true;
+        if (PeopleDeath.instance.IsLive()) PeopleDeath.instance.StopAllSequences();
+    }
+
+    private static void HostageFlees(HostageGirl hostage)
+    {
+        if (!hostage.hostageGirlTransform.IsLive()) return;
+        if (hostage.hostageGirlTransform.GetComponent<PathFollower>() is { } follower)
+        {
+            follower.StartMove();
+            follower.ChangeSpeed(4f);
+        }
+
+        hostage.hostageGirlTransform.GetComponent<AnimationStateController>()?.Play("Run");
+    }
+
+    private static void CrowdRuns()
+    {
+        if (PeopleRunAtShoot.instance.IsLive()) PeopleRunAtShoot.instance.PeopleRunAtShooting();
+        if (TalkingPeopleRunATShoot.instance.IsLive()) TalkingPeopleRunATShoot.instance.PeopleRunAtShooting();
     }
 
     // A head collider is a part of its enemy: the kill goes to the enemy of the list that holds it.

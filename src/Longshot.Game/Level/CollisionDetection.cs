@@ -65,6 +65,9 @@ public sealed partial class CollisionDetection : Component
             case "Untagged":
                 Miss();
                 break;
+            case Res.CAR_BLAST:
+                CarBlast(struck);
+                break;
         }
 
         CommonTail();
@@ -99,6 +102,8 @@ public sealed partial class CollisionDetection : Component
 
     private void Civilian(SceneObject struck)
     {
+        CrowdRuns();
+        if (EnemyRunAtShoot.instance.IsLive()) EnemyRunAtShoot.instance.EnemyRunATShoot();
         struck.GetComponent<WalkEnemyDeath>()?.Die();
         StopWalking(struck);
         GetComponent<AiActor>()?.isAlive = false;
@@ -111,15 +116,29 @@ public sealed partial class CollisionDetection : Component
         var theme = levels?.currentTheme ?? 0;
         var level = levels?.currentLevel ?? 0;
         if (theme == 0 || (theme == 1 && level == 0)) StartSequence(PlayerDeathAtMissShoot());
+        if (theme == 1 && level == 3 && ControlAiOnStartPoint.instance.IsLive()) ControlAiOnStartPoint.instance.RunAtSHoot();
+        if (EnemyRunAtShoot.instance.IsLive()) EnemyRunAtShoot.instance.EnemyRunATShoot();
+        if (BoxPickAndDrop.instance.IsLive()) BoxPickAndDrop.instance.RunToNewPath();
+        CrowdRuns();
+        // Run here: the hostage's own sequences are stopped by this very hit's tail.
+        if (HostageGirl.instance.IsLive()) StartSequence(HostageGirl.instance.KillGirl(0f));
+        if (SaveThePerson.instance.IsLive()) SaveThePerson.instance.TargetRunAtShoot();
     }
 
     private void CommonTail()
     {
+        if (SaveThePerson.instance.IsLive()) SaveThePerson.instance.StopAllSequences();
+        if (HostageGirl.instance.IsLive()) HostageGirl.instance.StopAllSequences();
+        if (EnemyGiveBagToVan.instance.IsLive()) EnemyGiveBagToVan.instance.StopAllSequences();
         if (EnemyFlyingDeath.instance.IsLive())
         {
             EnemyFlyingDeath.instance.StopAllSequences();
             Log.Info("KillPersonStop");
         }
+
+        if (EnemyKillThePerson.instance.IsLive()) EnemyKillThePerson.instance.StopAllSequences();
+        if (KillTheContracterKillerBoss.instance.IsLive()) KillTheContracterKillerBoss.instance.StopAllSequences();
+        if (GangsterRun.instance is { death: true } gangster && gangster.IsLive()) gangster.StopAllSequences();
 
         // A level is won once: hits after the win (or on a level that began without enemies) pay nothing more.
         if (Enemies is { Count: 0 } && GameWin.instance is { winBool: false } win)

@@ -1,6 +1,8 @@
+using Longshot.Game.Actors;
 using Longshot.Game.Audio;
 using Longshot.Game.State;
 using Longshot.Platform.Core;
+using Longshot.Platform.Paths;
 
 namespace Longshot.Game.Level;
 
@@ -8,7 +10,7 @@ namespace Longshot.Game.Level;
 /// The start of play: the briefing's play button sets the level going, flashes and fades the
 /// screen, swaps the briefing for the in-play screen and lets the level timer count.
 /// </summary>
-public sealed class StartGamePlay : Component
+public sealed partial class StartGamePlay : Component
 {
     /// <summary>The live component, set when it first runs.</summary>
     public static StartGamePlay? instance;
@@ -21,8 +23,11 @@ public sealed class StartGamePlay : Component
     {
         if (timeStart) return;
         SoundManager.Instance?.PlayButtonClick();
+        SwitchOnFollowers();
         var levels = GameData.data?.LevelSystemManager;
         if (levels is { currentTheme: 0, currentLevel: 1 or 3 or 7 }) SoundManager.PlaySound(SoundManager.NameOfSounds.PoliceCar);
+        // Run here, not on the hostage's component: hits stop her own sequences, never this one.
+        if (HostageGirl.instance.IsLive()) StartSequence(HostageGirl.instance.KillGirl(HostageGirl.instance.waitToKillGirl));
         var registry = GameManager.instance;
         var screen = registry?.GamePlayPanelData;
         if (screen?.fade is { } fade)
@@ -39,6 +44,35 @@ public sealed class StartGamePlay : Component
         screen?.pauseBtn?.Owner.SetActive(true);
         screen?.play?.Owner.SetActive(false);
         timeStart = true;
+        StartActors(levels?.currentTheme ?? 0, levels?.currentLevel ?? 0);
+    }
+
+    private static void SwitchOnFollowers()
+    {
+        if (EnemyRunAtShoot.instance.IsLive())
+        {
+            foreach (var actor in EnemyRunAtShoot.instance.spline) SwitchOn(actor);
+        }
+
+        if (PeopleRunAtShoot.instance.IsLive())
+        {
+            foreach (var follower in PeopleRunAtShoot.instance.spline) follower.Enabled = true;
+        }
+
+        if (CarRunAtStart.instance.IsLive())
+        {
+            foreach (var follower in CarRunAtStart.instance.spline) follower.Enabled = true;
+        }
+
+        if (ControlAiOnStartPoint.instance.IsLive())
+        {
+            foreach (var actor in ControlAiOnStartPoint.instance.shootingAi) SwitchOn(actor);
+        }
+    }
+
+    private static void SwitchOn(SceneObject actor)
+    {
+        if (actor.IsLive() && actor.GetComponent<PathFollower>() is { } follower) follower.Enabled = true;
     }
 
     /// <summary>First run: publishes the component and listens to the play button.</summary>

@@ -12,6 +12,7 @@ namespace Longshot.Platform.Raylib.Rendering;
 internal sealed unsafe class GpuResources : IDisposable
 {
     readonly Dictionary<int, Mesh> _meshes = [];
+    readonly Dictionary<int, int> _versions = [];
     readonly Dictionary<int, (RenderTexture2D Texture, int W, int H)> _targets = [];
     readonly Texture2D[] _textures;
 
@@ -26,6 +27,15 @@ internal sealed unsafe class GpuResources : IDisposable
         {
             mesh = Upload(data);
             _meshes.Add(data.Id, mesh);
+            if (data.IsDynamic)
+            {
+                _versions[data.Id] = data.Version;
+            }
+        }
+        else if (data.IsDynamic && _versions[data.Id] != data.Version)
+        {
+            Refresh(mesh, data);
+            _versions[data.Id] = data.Version;
         }
         return mesh;
     }
@@ -37,6 +47,7 @@ internal sealed unsafe class GpuResources : IDisposable
         {
             RL.UnloadMesh(_meshes[id]);
             _meshes.Remove(id);
+            _versions.Remove(id);
         }
     }
 
@@ -111,6 +122,16 @@ internal sealed unsafe class GpuResources : IDisposable
         return tex;
     }
 
+    // A rewritten dynamic mesh: the same buffers, new contents (raylib's buffer slots: 0 positions,
+    // 2 normals, 3 colours, 6 indices).
+    static void Refresh(Mesh mesh, MeshData d)
+    {
+        RL.UpdateMeshBuffer(mesh, 0, (ReadOnlySpan<Vector3>)d.Positions, 0);
+        RL.UpdateMeshBuffer(mesh, 2, (ReadOnlySpan<Vector3>)d.Normals, 0);
+        RL.UpdateMeshBuffer(mesh, 3, (ReadOnlySpan<uint>)d.Colors, 0);
+        RL.UpdateMeshBuffer(mesh, 6, (ReadOnlySpan<ushort>)d.Indices, 0);
+    }
+
     static Mesh Upload(MeshData d)
     {
         var n = d.VertexCount;
@@ -136,7 +157,7 @@ internal sealed unsafe class GpuResources : IDisposable
             mesh.AllocTangents();
             surfaces.CopyTo(mesh.TangentsAs<Vector4>());
         }
-        RL.UploadMesh(&mesh, false);
+        RL.UploadMesh(&mesh, d.IsDynamic);
         return mesh;
     }
 }

@@ -10,7 +10,7 @@ namespace Longshot.Platform.Raylib.Rendering;
 internal sealed unsafe class LitShader : IDisposable
 {
     readonly int _emissive, _mode, _texScale, _viewPos, _sunDir, _sunColor, _ambientSky, _ambientGround;
-    readonly int _fogColor, _fogRange, _skyTop, _skyHorizon, _lightCount, _lightPos, _lightColor;
+    readonly int _alpha, _fogColor, _fogRange, _skyTop, _skyHorizon, _lightCount, _lightPos, _lightColor;
     readonly Vector3[] _positions = new Vector3[LitShaderSource.MaxPointLights];
     readonly Vector4[] _colors = new Vector4[LitShaderSource.MaxPointLights];
 
@@ -37,6 +37,8 @@ internal sealed unsafe class LitShader : IDisposable
         _lightCount = Loc("lightCount");
         _lightPos = Loc("lightPos");
         _lightColor = Loc("lightColor");
+        _alpha = Loc("surfaceAlpha");
+        SetAlpha(1f);
     }
 
     public Shader Shader { get; }
@@ -86,6 +88,9 @@ internal sealed unsafe class LitShader : IDisposable
         RL.SetShaderValue(Shader, _mode, &mode, ShaderUniformDataType.Int);
         RL.SetShaderValue(Shader, _texScale, &texScale, ShaderUniformDataType.Float);
     }
+
+    /// <summary>Sets the opacity of what is drawn next: 1 for solid surfaces, below for translucent ones.</summary>
+    public void SetAlpha(float alpha) => RL.SetShaderValue(Shader, _alpha, &alpha, ShaderUniformDataType.Float);
 
     public void Dispose()
     {

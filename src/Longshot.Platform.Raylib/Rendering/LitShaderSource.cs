@@ -94,13 +94,14 @@ internal static class LitShaderSource
         in vec3 fragEmissive;
         uniform sampler2D texture0;
         uniform vec3 fogColor;
+        uniform float surfaceAlpha;
         out vec4 finalColor;
         void main()
         {
             vec4 tex = texture(texture0, fragTexCoord);
             vec3 albedo = tex.rgb * fragTint;
             vec3 col = albedo * fragLight + fragEmissive + albedo * (1.0 - tex.a) * 1.6;
-            finalColor = vec4(mix(col, fogColor, fragFog), 1.0);
+            finalColor = vec4(mix(col, fogColor, fragFog), surfaceAlpha);
         }
         """;
 }

@@ -14,6 +14,7 @@ public sealed partial class WorldRenderer
     static readonly NearestFirstOrder NearestFirst = new();
 
     readonly List<(float Distance, MeshDrawer Drawer)> _visible = [];
+    readonly List<(float Distance, MeshDrawer Drawer)> _translucent = [];
 
     static Vector3 M(Vector3 v) => new(v.X, v.Y, -v.Z);
 
@@ -37,6 +38,7 @@ public sealed partial class WorldRenderer
 
         // Nearest first, so the depth test rejects hidden pixels before they are shaded.
         _visible.Clear();
+        _translucent.Clear();
         foreach (var d in _drawers)
         {
             var mesh = d.Mesh;
@@ -52,7 +54,7 @@ public sealed partial class WorldRenderer
             {
                 continue;
             }
-            _visible.Add((distance, d));
+            (d.Material is { Translucent: true } ? _translucent : _visible).Add((distance, d));
         }
         _visible.Sort(NearestFirst);
         // Point lights are worked out per vertex, which the software rasteriser does on one thread;
@@ -84,8 +86,38 @@ public sealed partial class WorldRenderer
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
         counts = counts.Add(_sky.VertexCount, _sky.TriangleCount);
+        DrawTranslucent(shader, lightCount, ref counts);
 
         RL.EndMode3D();
+    }
+
+    // See-through surfaces last, farthest first, blended over what is drawn and leaving the depth alone.
+    void DrawTranslucent(LitShader shader, int lightCount, ref DrawnCounts counts)
+    {
+        if (_translucent.Count == 0)
+        {
+            return;
+        }
+        _translucent.Sort(NearestFirst);
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+        RL.BeginBlendMode(BlendMode.Alpha);
+        shader.SetLightCount(lightCount);
+        for (var i = _translucent.Count - 1; i >= 0; i--)
+        {
+            var d = _translucent[i].Drawer;
+            var mesh = d.Mesh!;
+            var m = d.Material!;
+            shader.SetSurface(m.Emissive, m.Unlit ? 1 : 0, m.TextureScale);
+            shader.SetAlpha(m.BaseColor.W);
+            SetMaterial(m.Texture, m.BaseColor);
+            RL.DrawMesh(_gpu.Mesh(mesh), _material, Matrix4x4.Transpose(d.Transform.WorldMatrix * Mirror));
+            counts = counts.Add(mesh.VertexCount, mesh.TriangleCount);
+        }
+        shader.SetAlpha(1f);
+        RL.EndBlendMode();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableDepthMask();
     }
 
     sealed class NearestFirstOrder : IComparer<(float Distance, MeshDrawer Drawer)>

@@ -5,7 +5,9 @@ namespace Longshot.Platform.Rendering;
 /// <summary>
 /// Triangle data of one drawable shape in the engine's left-handed space. Faces wind clockwise
 /// seen from outside, so the backend's mirror into a right-handed space turns them counter-clockwise.
-/// Immutable once built; the backend uploads each instance once and keys its GPU copy by <see cref="Id"/>.
+/// Immutable once built, except a dynamic mesh (<see cref="CreateDynamic"/>), whose arrays its owner
+/// rewrites and then marks with <see cref="MarkChanged"/>; the backend uploads each instance once, keys
+/// its GPU copy by <see cref="Id"/> and refreshes it when <see cref="Version"/> moves.
 /// </summary>
 public sealed class MeshData
 {
@@ -51,11 +53,43 @@ public sealed class MeshData
     public ushort[] Indices { get; }
 
     /// <summary>Local-space box around every vertex.</summary>
-    public Bounds Bounds { get; }
+    public Bounds Bounds { get; private set; }
+
+    /// <summary>Its name, for the developer's eyes.</summary>
+    public string Name { get; init; } = "";
+
+    /// <summary>True for a mesh whose arrays are rewritten after it was built.</summary>
+    public bool IsDynamic { get; private init; }
+
+    /// <summary>Grows by one at every <see cref="MarkChanged"/>; the backend re-uploads a mesh whose version it has not seen.</summary>
+    public int Version { get; private set; }
 
     /// <summary>Number of vertices.</summary>
     public int VertexCount => Positions.Length;
 
     /// <summary>Number of triangles.</summary>
     public int TriangleCount => Indices.Length / 3;
+
+    /// <summary>
+    /// A mesh of fixed capacity whose positions, normals, colours and indices its owner rewrites in
+    /// place (unused triangles left with three equal indices draw nothing). Any phase.
+    /// </summary>
+    public static MeshData CreateDynamic(string name, int vertexCapacity, int triangleCapacity)
+    {
+        var vertices = Math.Clamp(vertexCapacity, 1, MaxVertices);
+        var white = new uint[vertices];
+        Array.Fill(white, 0xFFFFFFFFu);
+        return new MeshData(new Vector3[vertices], new Vector3[vertices], new Vector2[vertices], white, new ushort[Math.Max(triangleCapacity, 1) * 3])
+        {
+            Name = name,
+            IsDynamic = true,
+        };
+    }
+
+    /// <summary>After its arrays were rewritten: new bounds and a new version for the backend. Allocates nothing.</summary>
+    public void MarkChanged()
+    {
+        Bounds = Bounds.FromPoints(Positions);
+        Version++;
+    }
 }

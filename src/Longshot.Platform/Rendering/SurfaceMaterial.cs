@@ -43,6 +43,9 @@ public sealed class SurfaceMaterial
     /// <summary>True when neither light nor fog applies (sky, flashes).</summary>
     public bool Unlit { get; set; }
 
+    /// <summary>True for a see-through surface: drawn after the solid ones, blended by the base colour's alpha, both sides.</summary>
+    public bool Translucent { get; set; }
+
     /// <summary>The shared material for these values; the same values give the same instance. Any phase.</summary>
     public static SurfaceMaterial Get(Vector4 baseColor, Vector3 emissive = default, ProceduralTexture texture = ProceduralTexture.None, float textureScale = 4f, bool unlit = false)
     {

@@ -35,6 +35,9 @@ internal sealed class StageSetup
     public int HeadShotReward = 50;
     public int TimeReward = 20;
     public Figure[] Figures = [new("Enemy 1", Ahead: true)];
+
+    // Places a scenario into the current level's root, after its figures.
+    public Action<SceneObject>? Scenario;
 }
 
 // A headless theme scene with the registry, the timer, the scope, the ballistics, ten levels and a
@@ -207,6 +210,7 @@ internal sealed class LevelStage : IDisposable
             head.AddComponent<BoxCollider>().Size = new Vector3(0.6f, 0.6f, 0.6f);
         }
 
+        if (level == setup.Level) setup.Scenario?.Invoke(root);
         return root;
     }
 

@@ -21,7 +21,9 @@ public static class GameProcess
         using var process = Process.Start(info)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromMinutes(3)))
+        // Only a guard against a hung game: on a machine loaded by parallel builds the software
+        // renderer draws a few frames a second, and a whole level can take minutes of wall time.
+        if (!process.WaitForExit(TimeSpan.FromMinutes(10)))
         {
             process.Kill(entireProcessTree: true);
             throw new TimeoutException($"Longshot {string.Join(' ', args)} did not finish");

@@ -1,9 +1,11 @@
 using System.Numerics;
 using Longshot.Game.Scenes.Prefabs;
+using Longshot.Platform.Animation;
 using Longshot.Platform.Core;
 using Longshot.Platform.Paths;
 using Longshot.Platform.Physics;
 using Longshot.Platform.ShooterAI;
+using Longshot.Platform.Tweens;
 
 namespace Longshot.Game.Scenes.People;
 
@@ -17,8 +19,8 @@ public static class Cast
     public const float CalmSightRange = 22f;
 
     /// <summary>
-    /// An armed enemy standing at a place; on its path (if given) it walks once play starts, and
-    /// after the first shot it sees the player and fires back.
+    /// An armed enemy standing at a place, on its path if given (the level's scenario components set
+    /// it walking), who after the first shot sees the player and fires back.
     /// </summary>
     public static SceneObject Enemy(string name, Transform parent, Vector3 position, float yaw, WaypointPath? path = null, float speed = 1.4f, int variant = 0, FigureRole role = FigureRole.Enemy)
     {
@@ -43,7 +45,7 @@ public static class Cast
         return enemy;
     }
 
-    /// <summary>A bystander at a place; on its path (if given) it walks once play starts.</summary>
+    /// <summary>A bystander at a place, on its path if given; the level's scenario components set it walking.</summary>
     public static SceneObject Civilian(string name, Transform parent, Vector3 position, float yaw, WaypointPath? path = null, float speed = 1.1f, int variant = 0, FigureRole role = FigureRole.Civilian)
     {
         var person = Figures.Create(role, name, parent, position, yaw, variant, hostile: false);
@@ -59,11 +61,18 @@ public static class Cast
     /// <summary>Stage direction: the walker stops for <paramref name="seconds"/> whenever it reaches waypoint <paramref name="waypoint"/>.</summary>
     public static SceneObject PausesAt(this SceneObject walker, int waypoint, float seconds)
     {
-        if (walker.GetComponent<PathFollower>() is { } follower)
+        if (walker.GetComponent<PathFollower>() is not { } follower) return walker;
+        var animation = walker.GetComponent<AnimationStateController>();
+        follower.OnWaypoint(waypoint, () =>
         {
-            follower.OnWaypoint(waypoint, () => follower.Pause(seconds));
-        }
-
+            follower.Pause(seconds);
+            animation?.Play("Idle");
+            // Walks on as it set off, unless a run, a fight or a death has taken over meanwhile.
+            Tween.Value(0f, 1f, seconds, _ => { }).OnComplete(() =>
+            {
+                if (follower.IsLive() && follower.IsMoving && animation?.CurrentState() == "Idle") animation.Play("Walk");
+            });
+        });
         return walker;
     }
 
@@ -99,6 +108,5 @@ public static class Cast
         follower.Speed = speed;
         follower.Loop = PathLoop.PingPong;
         follower.MoveToPath = true;
-        figure.AddComponent<WalkOnPlay>();
     }
 }

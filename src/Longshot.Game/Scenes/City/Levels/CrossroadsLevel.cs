@@ -21,6 +21,7 @@ internal static class CrossroadsLevel
     // Two lookouts cross and recross the junction; the third walks the kerb towards the sniper.
     private static void Scenario(Transform at)
     {
+        at.Owner.AddComponent<EnemyRunAtShoot>();
         var across = Cast.Route("Across", at, Road(-5f, -3f), Road(5f, -3f));
         var along = Cast.Route("Along", at, Road(3f, 8f), Road(3f, -8f));
         var kerb = Cast.Route("Kerb", at, Pavement(-7.5f, 4f), Pavement(-7.5f, 14f));

@@ -6,7 +6,7 @@ using static Longshot.Game.Scenes.Themes.CityAnchors;
 
 namespace Longshot.Game.Scenes.City.Levels;
 
-/// <summary>"The Plaza": three gunmen walk their rounds about the fountain; no clock, nobody else about.</summary>
+/// <summary>"The Plaza": three gunmen walk their rounds about the fountain while two shoppers stroll the west side; no clock.</summary>
 internal static class PlazaLevel
 {
     // The sniper lies on the roof south-west of the plaza, looking north-east across it.
@@ -21,6 +21,7 @@ internal static class PlazaLevel
     // One gunman paces the plaza's south edge, one circles the fountain, the leader walks by the kiosk.
     private static void Scenario(Transform at)
     {
+        at.Owner.AddComponent<EnemyRunAtShoot>();
         var south = Cast.Route("South Round", at, Pavement(18f, 14f), Pavement(36f, 14f));
         var fountain = Cast.Route("Fountain Round", at, Pavement(21f, 21f), Pavement(35f, 21f), Pavement(35f, 35f), Pavement(21f, 35f), Pavement(21f, 21f));
         var kiosk = Cast.Route("Kiosk Round", at, Pavement(38f, 20f), Pavement(38f, 8f));
@@ -28,5 +29,13 @@ internal static class PlazaLevel
         Cast.Enemy("Enemy 3", at, Pavement(21f, 21f), 90f, fountain, variant: 2).AddComponent<EnemyCrouchDeath>();
         // The leader stops at the kiosk's corner each time he gets there and looks about.
         Cast.Enemy("Enemy 1", at, Pavement(38f, 20f), 180f, kiosk, 1.1f, variant: 3).PausesAt(1, 3f).AddComponent<EnemyDeathByAnim>();
+
+        // Two shoppers stroll the west pavement, well left of the gunmen from the roof; a shot sends them running.
+        var shoppers = new SceneObject("Shoppers", at);
+        shoppers.AddComponent<PeopleRunAtShoot>();
+        var stroll = Cast.Route("Shopping Stroll", at, Pavement(8f, 26f), Pavement(8f, 40f));
+        var back = Cast.Route("Shopping Back", at, Pavement(6f, 38f), Pavement(6f, 27f));
+        Cast.Civilian("Shopper 1", shoppers.Transform, Pavement(8f, 26f), 0f, stroll, variant: 1).AddComponent<WalkEnemyDeath>();
+        Cast.Civilian("Shopper 2", shoppers.Transform, Pavement(6f, 38f), 180f, back, variant: 2).AddComponent<WalkEnemyDeath>();
     }
 }
