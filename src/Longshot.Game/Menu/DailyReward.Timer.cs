@@ -11,6 +11,7 @@ namespace Longshot.Game.Menu;
 public sealed partial class DailyReward
 {
     private bool checking;
+    private long shownSeconds = -1;
 
     /// <summary>Timed sequence: reads the clock, then decides whether a day is due.</summary>
     public IEnumerator CheckTime()
@@ -169,7 +170,14 @@ public sealed partial class DailyReward
             return;
         }
 
-        var left = TimeSpan.FromSeconds(Math.Max(0f, _value * end));
-        countdownText.Text = left.ToString(@"hh\:mm\:ss", CultureInfo.InvariantCulture);
+        // A new text only when the shown second changes: the menu draws every frame.
+        var left = (long)Math.Max(0f, _value * end);
+        if (left == shownSeconds)
+        {
+            return;
+        }
+
+        shownSeconds = left;
+        countdownText.Text = TimeSpan.FromSeconds(left).ToString(@"hh\:mm\:ss", CultureInfo.InvariantCulture);
     }
 }

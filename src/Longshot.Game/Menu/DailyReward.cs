@@ -29,6 +29,9 @@ public sealed partial class DailyReward : Component
     /// <summary>The value of <see cref="TimerKey"/> from a claim until its time is stamped.</summary>
     public const string Standby = "Standby";
 
+    /// <summary>What the countdown read-out says while a day is claimable.</summary>
+    public const string ReadyText = "READY NOW";
+
     /// <summary>Days in a cycle.</summary>
     public const int Days = 7;
 
@@ -223,6 +226,12 @@ public sealed partial class DailyReward : Component
     private void RefreshButtons()
     {
         var due = DayIsDue;
+        if (due && countdownText.IsLive())
+        {
+            countdownText.Text = ReadyText;
+            shownSeconds = -1;
+        }
+
         foreach (var reward in rewards)
         {
             reward.ClaimedBtn?.Interactable = due;

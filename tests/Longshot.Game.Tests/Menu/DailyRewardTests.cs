@@ -39,6 +39,7 @@ public sealed class DailyRewardTests : IDisposable
         Assert.True(game.Logged("==> Enabling button"));
         Assert.Equal(1, Reward.dayCount);
         Assert.True(Reward.rewards[0].UnclaimedImage!.ActiveSelf);
+        Assert.Equal(DailyReward.ReadyText, Reward.countdownText!.Text);
 
         Claim(game, day: 3);
 

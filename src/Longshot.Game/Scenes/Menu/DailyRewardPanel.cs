@@ -31,7 +31,7 @@ public static class DailyRewardPanel
         var claimed = Claimed(panel.Rect, coinCounter, out var coin);
         card.Heading("Title", UiLayout.TopStrip(70f, 0f, 24f), "DAILY REWARD", 52f);
         var countdown = card.Text("Countdown", UiLayout.At(UiAnchor.Bottom, 500f, 40f, -260f, -40f), "00:00:00", 30f, UiAnchor.Left, UiFontStyle.Bold, UiTheme.TextMuted);
-        card.Text("Countdown Label", UiLayout.At(UiAnchor.Bottom, 500f, 28f, -260f, -80f), "Next day in", 22f, UiAnchor.Left, color: UiTheme.TextMuted);
+        card.Text("Countdown Label", UiLayout.At(UiAnchor.Bottom, 500f, 28f, -260f, -80f), "Next reward", 22f, UiAnchor.Left, color: UiTheme.TextMuted);
         var twice = card.Button("DoubleRewardBtn", UiLayout.At(UiAnchor.BottomRight, 300f, 72f, -30f, -30f), "CLAIM x2", UiIcon.Advert);
         var close = card.IconButton("TopToCont", UiLayout.At(UiAnchor.TopRight, 56f, 56f, -18f, 18f), UiIcon.Close);
         RewardedAdButton.Mark(twice);
