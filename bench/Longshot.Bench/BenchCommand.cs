@@ -44,6 +44,7 @@ public static class BenchCommand
         figures.Add(("ai_scene_headless_fps", EngineScene("AI Bench", AiBenchScene.Build)));
         figures.Add(("ballistics_range_headless_fps", EngineScene(BallisticsRangeScene.Name, BallisticsRangeScene.Build)));
         figures.AddRange(CrowdFigures.Measure());
+        figures.AddRange(ViewConeFigures.Measure());
         figures.AddRange(WindowFigures.Measure(scene) ?? NoDisplay());
         return Print(figures);
     }

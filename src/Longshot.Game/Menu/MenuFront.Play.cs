@@ -84,16 +84,5 @@ public sealed partial class MenuFront
         playCaption.Text = name is null ? $"Night City  ·  Level {level}" : $"Night City  ·  Level {level}  ·  {name}";
     }
 
-    private static void Save()
-    {
-        try
-        {
-            LocalManager.Instance.Save();
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // The choice stays in memory and the city still plays it; the next save tries the disk again.
-            Log.Error($"Saving before play failed: {e.Message}");
-        }
-    }
+    private static void Save() => LocalManager.Instance.Save();
 }

@@ -91,18 +91,7 @@ public sealed partial class GamePlayUiManager : Component
         }
     }
 
-    private static void Save()
-    {
-        try
-        {
-            LocalManager.Instance.Save();
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // The progress stays in memory; the next save tries the disk again.
-            Log.Error($"Saving the next level failed: {e.Message}");
-        }
-    }
+    private static void Save() => LocalManager.Instance.Save();
 
     private static void RunTime() => Time.Scale = 1f;
 }

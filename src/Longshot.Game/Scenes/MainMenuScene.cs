@@ -1,4 +1,5 @@
 using Longshot.Game.Menu;
+using Longshot.Game.Presentation;
 using Longshot.Game.Scenes.Menu;
 using Longshot.Game.Scenes.Prefabs;
 using Longshot.Game.Services;
@@ -21,6 +22,7 @@ public static class MainMenuScene
         GameData.EnsureCreated();
         AnalyticsManager.EnsureCreated();
         AdManager.EnsureCreated();
+        WriteNotice.EnsureCreated();
         var canvas = Ui.Canvas("Menu Canvas");
         var parts = MenuScreens.Build(canvas);
         SoundServices.Add(parts.Settings.Block);

@@ -1,5 +1,4 @@
 using Longshot.Platform.Core;
-using Longshot.Platform.Logging;
 
 namespace Longshot.Game.State;
 
@@ -70,17 +69,9 @@ public sealed partial class GameData : Component
         m_levelSystemManager.Initialize();
         m_playerSystemManager.Initialize();
 
+        // Setting the flag writes the first save; a write that fails is reported and play goes on.
         var saves = LocalManager.Instance;
-        if (saves.MergeDone) return;
-        try
-        {
-            saves.MergeDone = true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // Progress stays in memory; the next save tries the disk again.
-            Log.Error($"The first save failed: {e.Message}");
-        }
+        if (!saves.MergeDone) saves.MergeDone = true;
     }
 
     // The physics layer supplies the body of this in its own file; until then the call compiles away.

@@ -6,9 +6,11 @@ namespace Longshot.Game.State;
 
 public sealed partial class LocalManager
 {
-    // Reads the file into the managers. An unreadable file, or an entry that does not parse, ends the
-    // load there: what was read stays, the rest keeps its defaults, and the file is kept aside so the
-    // start-up's fresh save cannot overwrite it. The bench calls it again to time a load.
+    // Reads the file into the managers. A damaged file, or an entry that does not parse, ends the load
+    // there: what was read stays, the rest keeps its defaults, and the file is kept aside so the
+    // start-up's fresh save cannot overwrite it. A file that is there but cannot be read (no
+    // permission, a pipe, a folder) is left alone and nothing is saved over it this run.
+    // The bench calls it again to time a load.
     internal void Load()
     {
         var file = new SaveFile(FolderPath);
@@ -18,15 +20,40 @@ public sealed partial class LocalManager
             Log.Error("Save file not loaded: the game state root does not exist.");
             return;
         }
+        saveRefusal = null;
         try
         {
-            Read(file.Read()?.Dictionary ?? [], game);
+            var record = file.Read();
+            var saved = record?.Dictionary ?? [];
+            Read(saved, game);
+            if (record is null) return;
+            SaveChecks.WarnOfKeys(saved, file);
+            SaveChecks.CompareWithPrevious(file, game);
         }
-        catch (Exception e) when (e is FormatException or IOException or UnauthorizedAccessException)
+        catch (FileRefusedException e) when (!e.KeepAside)
+        {
+            Refuse(file, e.Message, e.Message);
+        }
+        catch (UnauthorizedAccessException)
+        {
+            Refuse(file, "no permission to read it", "no permission to read data.dat");
+        }
+        catch (Exception e) when (e is FormatException or FileRefusedException)
         {
             Log.Error($"The save file could not be loaded: {e.Message}");
-            if (file.Exists) AtomicFile.KeepAside(file.FilePath, e.Message);
+            AtomicFile.KeepAside(file.FilePath, e.Message);
         }
+        catch (IOException e)
+        {
+            Refuse(file, e.Message, $"data.dat cannot be read ({e.Message})");
+        }
+    }
+
+    // Nothing is saved over a file that is there but could not be read; every save says why instead.
+    private void Refuse(SaveFile file, string why, string reason)
+    {
+        saveRefusal = reason;
+        Log.Error($"The save file {file.FilePath} cannot be read ({why}): the game plays from the defaults and saves nothing over it this run.");
     }
 
     private void Read(Dictionary<string, string?> saved, GameData game)

@@ -42,7 +42,7 @@ public sealed partial class LocalManager : Component
     /// <summary>The file's name with its leading slash.</summary>
     public static string FileName => SaveFile.FileName;
 
-    /// <summary>The first-run flag; setting it saves at once (and passes on a write failure).</summary>
+    /// <summary>The first-run flag; setting it saves at once.</summary>
     public bool MergeDone
     {
         get => mMergeDone;

@@ -22,24 +22,33 @@ public sealed class SaveFile(string folder)
     /// <summary>Whether there is a file to load.</summary>
     public bool Exists => File.Exists(FilePath);
 
+    /// <summary>The previous generation, kept by every save: the file as it was before the last save.</summary>
+    public string PreviousPath => FilePath + PreviousSuffix;
+
+    /// <summary>The suffix of the previous generation's name.</summary>
+    public const string PreviousSuffix = ".previous";
+
     /// <summary>
     /// The saved record, or null when there is no file. A damaged file throws <see cref="NrbfFormatException"/>;
-    /// a file that cannot be opened throws the file system's error. Reads at most
-    /// <see cref="NrbfReader.MaxStreamBytes"/> bytes.
+    /// anything but a regular file throws <see cref="FileRefusedException"/>; a file that cannot be opened
+    /// throws the file system's error. Reads at most <see cref="NrbfReader.MaxStreamBytes"/> bytes: the
+    /// record ends itself, so whatever lies beyond is not needed.
     /// </summary>
-    public LocalManager.SerializableData? Read()
-    {
-        if (!Exists) return null;
-        using var stream = new FileStream(FilePath, FileMode.Open, FileAccess.Read, FileShare.Read);
-        var bytes = new byte[(int)Math.Min(stream.Length, NrbfReader.MaxStreamBytes)];
-        stream.ReadExactly(bytes);
-        return NrbfReader.Read(bytes);
-    }
+    public LocalManager.SerializableData? Read() => ReadFrom(FilePath);
 
-    /// <summary>Replaces the file with <paramref name="data"/>; on failure the old file stays and the error is thrown.</summary>
+    /// <summary>The previous generation's record, read like <see cref="Read"/>.</summary>
+    public LocalManager.SerializableData? ReadPrevious() => ReadFrom(PreviousPath);
+
+    /// <summary>
+    /// Replaces the file with <paramref name="data"/>, keeping the file it replaces as the previous
+    /// generation; on failure the old file stays and the error is thrown.
+    /// </summary>
     public void Write(LocalManager.SerializableData data)
     {
         var bytes = NrbfWriter.ToBytes(data);
-        AtomicFile.Write(FilePath, stream => stream.Write(bytes));
+        AtomicFile.Write(FilePath, stream => stream.Write(bytes), PreviousPath);
     }
+
+    private static LocalManager.SerializableData? ReadFrom(string path) =>
+        StoredFile.ReadStart(path, NrbfReader.MaxStreamBytes) is { } bytes ? NrbfReader.Read(bytes) : null;
 }

@@ -37,7 +37,7 @@ public static class SavePrinter
     private static SavePrint Failure(string why) => new([why], 1);
 
     // One entry must stay on one line whatever a damaged file holds.
-    private static string Shown(string? text)
+    internal static string Shown(string? text)
     {
         if (text is null) return "(null)";
         if (!text.Any(char.IsControl)) return text;

@@ -4,18 +4,17 @@ namespace Longshot.Platform.Raylib.Hosting;
 
 /// <summary>
 /// Tells whether a window can be opened before asking the windowing library, which crashes the
-/// process when there is no display.
+/// process when there is no display. A display that answers is held open until
+/// <see cref="Release"/>: an X server resets when its last client leaves and drops the connections
+/// that arrive meanwhile, so letting go of the probe's connection just before the window's own
+/// would have the window refused, and the process crash, now and then.
 /// </summary>
 public static partial class DisplayProbe
 {
-    // An X server left with no client resets itself and refuses connections while it does: the
-    // probe's own connection stays open until the window has opened its own.
+    private static readonly object Gate = new();
     private static IntPtr held;
 
-    /// <summary>
-    /// Null when a display is reachable, else a one-line reason. A reachable display stays connected
-    /// until <see cref="Release"/>.
-    /// </summary>
+    /// <summary>Null when a display is reachable (and then held), else a one-line reason.</summary>
     public static string? WhyNoDisplay()
     {
         if (!OperatingSystem.IsLinux())
@@ -38,8 +37,14 @@ public static partial class DisplayProbe
                 var handle = XOpenDisplay(null);
                 if (handle != IntPtr.Zero)
                 {
-                    Release();
-                    held = handle;
+                    // The windowing library crashes the process on a server without OpenGL, too.
+                    if (!HasOpenGl(handle))
+                    {
+                        _ = XCloseDisplay(handle);
+                        return $"no display with OpenGL: the X server at DISPLAY={display} offers no GLX";
+                    }
+
+                    Hold(handle);
                     return null;
                 }
 
@@ -54,15 +59,48 @@ public static partial class DisplayProbe
         }
     }
 
-    /// <summary>Closes the probe's connection, once the window has its own.</summary>
+    /// <summary>Lets go of the held connection; call it once the window holds its own.</summary>
     public static void Release()
     {
-        if (held != IntPtr.Zero)
+        lock (Gate)
         {
-            _ = XCloseDisplay(held);
-            held = IntPtr.Zero;
+            if (held != IntPtr.Zero)
+            {
+                _ = XCloseDisplay(held);
+                held = IntPtr.Zero;
+            }
         }
     }
+
+    private static void Hold(IntPtr handle)
+    {
+        lock (Gate)
+        {
+            if (held == IntPtr.Zero)
+            {
+                held = handle;
+                return;
+            }
+        }
+
+        _ = XCloseDisplay(handle);
+    }
+
+    private static bool HasOpenGl(IntPtr display)
+    {
+        try
+        {
+            return glXQueryExtension(display, out _, out _) != 0;
+        }
+        catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // Without the OpenGL library the windowing library says so itself, without crashing.
+            return true;
+        }
+    }
+
+    [LibraryImport("libGL.so.1")]
+    private static partial int glXQueryExtension(IntPtr display, out int errorBase, out int eventBase);
 
     [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
     private static partial IntPtr XOpenDisplay(string? name);

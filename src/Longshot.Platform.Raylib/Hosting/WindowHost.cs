@@ -44,10 +44,12 @@ public sealed class WindowHost
             return 1;
         }
 
-        Rl.SetTraceLogLevel(TraceLogLevel.Warning);
-        Rl.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Rl.InitWindow(options.Width, options.Height, Title);
-        DisplayProbe.Release();
+        if (!OpenWindow())
+        {
+            Console.Error.WriteLine($"Longshot: the window could not be opened on the display {Environment.GetEnvironmentVariable("DISPLAY")}. Run with --headless to play without a window.");
+            return 1;
+        }
+
         Rl.SetExitKey(KeyboardKey.Null);
         Rl.SetTargetFPS(Device.TargetFrameRate);
         try
@@ -59,6 +61,17 @@ public sealed class WindowHost
             Preferences.Save();
             Rl.CloseWindow();
         }
+    }
+
+    // The probe holds the display until the window has its own connection, so that the server does
+    // not reset under it; a window that still is not made ends the run rather than the frame loop.
+    private bool OpenWindow()
+    {
+        Rl.SetTraceLogLevel(TraceLogLevel.Warning);
+        Rl.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Rl.InitWindow(options.Width, options.Height, Title);
+        DisplayProbe.Release();
+        return Rl.IsWindowReady();
     }
 
     private int Loop(Action<Engine> setup)

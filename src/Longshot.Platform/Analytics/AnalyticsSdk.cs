@@ -37,7 +37,7 @@ public static class AnalyticsSdk
     /// <summary>Sets the configuration and forgets the recorded events; hosts call it at start-up.</summary>
     public static void Configure(AnalyticsSettings value)
     {
-        settings = value;
+        settings = value.Checked();
         Recorded.Clear();
         CollectionEnabled = true;
         DefaultApp = null;
@@ -60,7 +60,7 @@ public static class AnalyticsSdk
     /// <summary>Records an event by name alone.</summary>
     public static void LogEvent(string name) => LogEvent(name, []);
 
-    /// <summary>Records an event with text parameters (name, value).</summary>
+    /// <summary>Records an event with text parameters (name, value); never throws, whatever the event or the disk.</summary>
     public static void LogEvent(string name, params (string Name, string Value)[] parameters)
     {
         if (!CollectionEnabled)
@@ -69,20 +69,42 @@ public static class AnalyticsSdk
         }
 
         Recorded.Add(name);
-        var line = Format(name, parameters);
-        Log.Info($"Analytics: {line}");
-        if (!settings.WriteFile)
+        string line;
+        try
         {
+            line = Format(name, parameters);
+        }
+        catch (Exception ex) when (ex is ArgumentException or InvalidOperationException)
+        {
+            Log.Warn($"Analytics event {name} could not be formed: {ex.Message}");
             return;
         }
 
+        Log.Info($"Analytics: {line}");
+        if (settings.WriteFile)
+        {
+            Append(line);
+        }
+    }
+
+    private static void Append(string line)
+    {
+        var path = Path.Combine(DataFolder.Path, settings.EventsFile);
         try
         {
-            File.AppendAllText(Path.Combine(DataFolder.Path, settings.EventsFile), line + "\n");
+            // A pipe or a device in the file's place would hang or swallow the write.
+            if (UnixSystem.KindOf(path) is not (FileKind.Absent or FileKind.Regular))
+            {
+                WriteTrouble.Failed(StoreKind.Analytics, path, "not a regular file");
+                return;
+            }
+
+            File.AppendAllText(path, line + "\n");
+            WriteTrouble.Succeeded(StoreKind.Analytics);
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            Log.Warn($"Analytics event {name} could not be written: {ex.Message}");
+            WriteTrouble.Failed(StoreKind.Analytics, path, ex);
         }
     }
 

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Longshot.Platform.Logging;
+using Longshot.Platform.Services;
 
 namespace Longshot.Platform.Analytics;
 
@@ -23,18 +24,18 @@ public sealed record AnalyticsSettings
     /// <summary>When false, events only reach the developer log.</summary>
     public bool WriteFile { get; init; } = true;
 
+    /// <summary>The largest settings file read.</summary>
+    public const int MaxFileBytes = 64 * 1024;
+
     /// <summary>Reads the settings file from a folder, falling back to the defaults.</summary>
     public static AnalyticsSettings Load(string folder)
     {
         var path = Path.Combine(folder, FileName);
-        if (!File.Exists(path))
-        {
-            return new AnalyticsSettings();
-        }
-
         try
         {
-            return JsonSerializer.Deserialize<AnalyticsSettings>(File.ReadAllText(path), Json) ?? new AnalyticsSettings();
+            return StoredFile.Read(path, MaxFileBytes) is { } bytes
+                ? (JsonSerializer.Deserialize<AnalyticsSettings>(bytes, Json) ?? new AnalyticsSettings()).Checked()
+                : new AnalyticsSettings();
         }
         catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException)
         {
@@ -42,4 +43,34 @@ public sealed record AnalyticsSettings
             return new AnalyticsSettings();
         }
     }
+
+    /// <summary>
+    /// These settings with the events file confined to the data folder: a plain name ending in
+    /// ".jsonl" (no folder, no "..", no hidden or control characters), so that events can never be
+    /// written into the game's own files or elsewhere; anything else is refused with a warning and the
+    /// default name is used.
+    /// </summary>
+    public AnalyticsSettings Checked()
+    {
+        var checkedSettings = AppId is null ? this with { AppId = new AnalyticsSettings().AppId } : this;
+        if (IsPlainEventsName(EventsFile))
+        {
+            return checkedSettings;
+        }
+
+        var shown = EventsFile is null ? "null" : JsonSerializer.Serialize(EventsFile);
+        var fallback = new AnalyticsSettings().EventsFile;
+        Log.Warn($"Analytics settings: eventsFile {shown} is not a plain .jsonl file name in the data folder; \"{fallback}\" is used.");
+        return checkedSettings with { EventsFile = fallback };
+    }
+
+    private static bool IsPlainEventsName(string? name) =>
+        !string.IsNullOrWhiteSpace(name)
+        && name.Length <= 255
+        && name == Path.GetFileName(name)
+        && name.IndexOfAny(['/', '\\', ':']) < 0
+        && !name.StartsWith('.')
+        && !name.Any(char.IsControl)
+        && name.EndsWith(".jsonl", StringComparison.Ordinal)
+        && name.Length > ".jsonl".Length;
 }

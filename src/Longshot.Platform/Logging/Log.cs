@@ -26,13 +26,23 @@ public readonly record struct LogLine(LogSeverity Severity, string Text);
 
 /// <summary>
 /// The developer log: plain lines to the console, to a file in the data folder and to an
-/// in-memory capture that tests read. Any thread may write; the game writes from the main thread.
+/// in-memory capture that tests read. Writing a line never throws: a file that cannot be written
+/// (a full disk) is reported through <see cref="Services.WriteTrouble"/> and the console and capture go
+/// on. Any thread may write; the game writes from the main thread.
 /// </summary>
 public static class Log
 {
+    /// <summary>The most lines the in-memory capture holds; older lines make way for newer ones.</summary>
+    public const int CaptureLimit = 20_000;
+
+    /// <summary>The suffix of the previous start's log file, kept beside the current one.</summary>
+    public const string PreviousSuffix = ".1";
+
     private static readonly object Gate = new();
     private static readonly List<LogLine> Captured = [];
     private static StreamWriter? file;
+    private static string? filePath;
+    private static bool fileFailing;
 
     /// <summary>Lines below this level are dropped everywhere.</summary>
     public static LogLevel Level { get; set; } = LogLevel.All;
@@ -74,17 +84,26 @@ public static class Log
         }
     }
 
-    /// <summary>Starts appending to a log file; a file that cannot be opened leaves the console and capture working.</summary>
+    /// <summary>
+    /// Starts a fresh log file, keeping the previous start's file as the same name with
+    /// <see cref="PreviousSuffix"/>; a file that cannot be opened leaves the console and capture working.
+    /// </summary>
     public static void OpenFile(string path)
     {
         lock (Gate)
         {
-            file?.Dispose();
-            file = null;
+            CloseFile();
             try
             {
                 Directory.CreateDirectory(System.IO.Path.GetDirectoryName(path)!);
+                // Only a regular file moves: a link to a device stays where it is.
+                if (Services.UnixSystem.KindOf(path) == Services.FileKind.Regular)
+                {
+                    File.Move(path, path + PreviousSuffix, overwrite: true);
+                }
+
                 file = new StreamWriter(path, append: false) { AutoFlush = true };
+                filePath = path;
             }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
             {
@@ -100,8 +119,7 @@ public static class Log
         {
             Level = LogLevel.All;
             Captured.Clear();
-            file?.Dispose();
-            file = null;
+            CloseFile();
         }
     }
 
@@ -112,17 +130,70 @@ public static class Log
             return;
         }
 
+        Exception? fileError = null;
+        string? failedPath = null;
+        var recovered = false;
         lock (Gate)
         {
+            if (Captured.Count >= CaptureLimit)
+            {
+                // A tenth at a time, so that a long run does not shift the list on every line.
+                Captured.RemoveRange(0, CaptureLimit / 10);
+            }
+
             Captured.Add(new LogLine(severity, text));
             var line = severity == LogSeverity.Info ? text : $"{severity}: {text}";
             if (ToConsole)
             {
-                Console.WriteLine(line);
+                try
+                {
+                    Console.WriteLine(line);
+                }
+                catch (IOException)
+                {
+                    // Standard output closed under us: the file and the capture still take the line.
+                }
             }
 
-            file?.WriteLine(line);
+            try
+            {
+                file?.WriteLine(line);
+                recovered = fileFailing && file is not null;
+                fileFailing &= !recovered;
+            }
+            catch (Exception ex) when (ex is IOException or ObjectDisposedException or NotSupportedException)
+            {
+                fileError = ex;
+                failedPath = filePath;
+                fileFailing = true;
+            }
         }
+
+        // Outside the gate, as the report writes a line of its own.
+        if (fileError is not null)
+        {
+            Services.WriteTrouble.Failed(Services.StoreKind.Log, failedPath ?? "the log file", fileError);
+        }
+        else if (recovered)
+        {
+            Services.WriteTrouble.Succeeded(Services.StoreKind.Log);
+        }
+    }
+
+    private static void CloseFile()
+    {
+        try
+        {
+            file?.Dispose();
+        }
+        catch (IOException)
+        {
+            // The last buffered line could not reach a full disk; it is in the capture all the same.
+        }
+
+        file = null;
+        filePath = null;
+        fileFailing = false;
     }
 
     private static bool Passes(LogSeverity severity) => Level switch

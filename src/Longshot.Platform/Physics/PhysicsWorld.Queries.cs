@@ -5,6 +5,10 @@ namespace Longshot.Platform.Physics;
 public sealed partial class PhysicsWorld
 {
     private static readonly ListOrder InListOrder = new();
+
+    // Sorting through a comparer object makes a fresh delegate per sort; these are made once.
+    private static readonly Comparison<Collider> CollidersInListOrder = InListOrder.Compare;
+    private static readonly Comparison<RaycastHit> HitsInListOrder = InListOrder.Compare;
     private readonly List<Collider> candidates = [];
     private readonly List<RaycastHit> hitScratch = [];
 
@@ -37,7 +41,7 @@ public sealed partial class PhysicsWorld
         hitScratch.Clear();
         var all = new AllHits(origin, direction, maxDistance, layerMask, hitTriggers, hitScratch);
         broad.Ray(origin, direction, maxDistance, ref all);
-        hitScratch.Sort(InListOrder);
+        hitScratch.Sort(HitsInListOrder);
         var count = Math.Min(hitScratch.Count, results.Length);
         for (var i = 0; i < count; i++)
         {
@@ -67,7 +71,7 @@ public sealed partial class PhysicsWorld
         var query = new WorldShape(ShapeKind.Sphere, center, center, MathF.Max(radius, 0f));
         query.GetBounds(out var qMin, out var qMax);
         broad.Box(qMin, qMax, candidates);
-        candidates.Sort(InListOrder);
+        candidates.Sort(CollidersInListOrder);
         var count = 0;
         for (var i = 0; i < candidates.Count && count < results.Length; i++)
         {

@@ -41,7 +41,7 @@ public sealed partial class PhysicsWorld
             shape.GetBounds(out var min, out var max);
             var triggerBody = trigger.AttachedRigidbody;
             broad.Box(min, max, candidates);
-            candidates.Sort(InListOrder);
+            candidates.Sort(CollidersInListOrder);
             for (var i = 0; i < candidates.Count; i++)
             {
                 var other = candidates[i];

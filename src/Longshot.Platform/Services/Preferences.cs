@@ -17,8 +17,15 @@ public static class Preferences
     public const string FileName = "preferences.json";
 
     private static readonly Dictionary<string, JsonValue> Values = new(StringComparer.Ordinal);
+    /// <summary>The largest preference file read; a larger one is kept aside like a damaged one.</summary>
+    public const int MaxFileBytes = 1 << 20;
+
+    private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
     private static string? path;
     private static bool dirty;
+
+    // Set when the file is there but could not be read: it is not replaced in this run.
+    private static string? writeRefusal;
 
     /// <summary>The file the store reads and writes.</summary>
     public static string FilePath => path ??= DefaultPath();
@@ -26,20 +33,43 @@ public static class Preferences
     /// <summary>True when a change has not reached the file yet.</summary>
     public static bool IsDirty => dirty;
 
-    /// <summary>Reads the store from a file (null: the default place); called by the host at start-up.</summary>
+    /// <summary>
+    /// Reads the store from a file (null: the default place); called by the host at start-up. A file
+    /// that is there but cannot be read (no permission, not a regular file) leaves the defaults and
+    /// is not written over this run; a damaged or oversized one is kept aside.
+    /// </summary>
     public static void Open(string? file = null)
     {
         Values.Clear();
         dirty = false;
+        writeRefusal = null;
         path = file ?? DefaultPath();
-        if (!File.Exists(path))
+        byte[]? bytes;
+        try
+        {
+            bytes = StoredFile.Read(path, MaxFileBytes);
+        }
+        catch (Exception ex) when (ex is UnauthorizedAccessException || (ex is IOException && ex is not FileRefusedException { KeepAside: true }))
+        {
+            var why = ex is UnauthorizedAccessException ? "no permission to read it" : ex.Message;
+            writeRefusal = $"{FileName} cannot be read ({why})";
+            Log.Error($"Preferences {path} cannot be read ({why}): the defaults apply and nothing is saved over the file this run.");
+            return;
+        }
+        catch (FileRefusedException ex)
+        {
+            AtomicFile.KeepAside(path, ex.Message);
+            return;
+        }
+
+        if (bytes is null)
         {
             return;
         }
 
         try
         {
-            var root = JsonNode.Parse(File.ReadAllText(path)) as JsonObject
+            var root = JsonNode.Parse(bytes) as JsonObject
                 ?? throw new JsonException("the top level is not an object");
             foreach (var (key, node) in root)
             {
@@ -49,7 +79,7 @@ public static class Preferences
                 }
             }
         }
-        catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException)
+        catch (Exception ex) when (ex is JsonException or InvalidOperationException or ArgumentException)
         {
             // ArgumentException: a key written twice, which the object model refuses.
             Values.Clear();
@@ -92,11 +122,21 @@ public static class Preferences
     /// <summary>Stores a string.</summary>
     public static void SetString(string key, string value) => Set(key, JsonValue.Create(value));
 
-    /// <summary>Writes the store to its file if something changed; a failure is logged and retried later.</summary>
+    /// <summary>
+    /// Writes the store to its file if something changed; a failure is reported (once, then at most
+    /// once a minute) and retried at the next save.
+    /// </summary>
     public static void Save()
     {
         if (!dirty)
         {
+            return;
+        }
+
+        if (writeRefusal is not null)
+        {
+            WriteTrouble.Failed(StoreKind.Preferences, FilePath, writeRefusal);
+            dirty = false;
             return;
         }
 
@@ -108,31 +148,26 @@ public static class Preferences
 
         try
         {
-            var text = root.ToJsonString(new JsonSerializerOptions { WriteIndented = true });
+            var text = root.ToJsonString(Indented);
             AtomicFile.Write(FilePath, s => s.Write(System.Text.Encoding.UTF8.GetBytes(text)));
             dirty = false;
+            WriteTrouble.Succeeded(StoreKind.Preferences);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Preferences could not be written to {FilePath}: {ex.Message}");
+            WriteTrouble.Failed(StoreKind.Preferences, FilePath, ex);
         }
     }
 
-    /// <summary>The configuration folder's file: $XDG_CONFIG_HOME/longshot (or ~/.config/longshot) on Linux.</summary>
+    /// <summary>
+    /// The configuration folder's file: $XDG_CONFIG_HOME/longshot (or ~/.config/longshot) on Linux;
+    /// throws <see cref="DataFolderException"/> when no home can be found.
+    /// </summary>
     public static string DefaultPath()
     {
-        string folder;
-        if (OperatingSystem.IsLinux())
-        {
-            var xdg = Environment.GetEnvironmentVariable("XDG_CONFIG_HOME");
-            var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-            folder = System.IO.Path.Combine(string.IsNullOrEmpty(xdg) ? System.IO.Path.Combine(home, ".config") : xdg, "longshot");
-        }
-        else
-        {
-            folder = System.IO.Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData), "Longshot");
-        }
-
+        var folder = OperatingSystem.IsLinux()
+            ? System.IO.Path.Combine(UserFolders.ConfigHome(), "longshot")
+            : System.IO.Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData), "Longshot");
         return System.IO.Path.Combine(folder, FileName);
     }
 

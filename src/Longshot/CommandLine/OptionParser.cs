@@ -24,6 +24,7 @@ public static class OptionParser
         new("--offline", null, "Behave as if there were no network.", (o, _) => o with { Offline = true }),
         new("--screenshot", "PATH", "Write a PNG of the last frame to PATH (window only).", (o, v) => o with { ScreenshotPath = v }),
         new("--log-level", "LEVEL", "Developer log: all, warnings, errors or off (default all).", (o, v) => o with { LogLevel = Level(v) }),
+        new("--until-settled", null, "End the run (status 0) once the scene has settled: its intro's fade is clear. A screenshot is taken then.", (o, _) => o with { UntilSettled = true }),
         new("--print-save", null, "Print the save file's keys and values, then exit.", (o, _) => o with { PrintSave = true }),
         new("--level", "T:L", "Start theme T at level L (both from 0), as the level selection would.", (o, v) => o with { Level = LevelChoice(v) }),
         new("--rifle", "N", "Play with rifle N (0 to 6) instead of the one selected in the save.", (o, v) => o with { Rifle = Rifle(v) }),
@@ -93,7 +94,7 @@ public static class OptionParser
         }
 
         lines.Add("");
-        lines.Add("Exit status: 0 on success, 1 when the game cannot run (no display, unreadable save), 2 on a bad command line.");
+        lines.Add("Exit status: 0 on success, 1 when the game cannot run (no display, another copy on the same data folder, no save to print), 2 on a bad command line or data folder.");
         return string.Join(Environment.NewLine, lines);
     }
 

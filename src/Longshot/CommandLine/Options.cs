@@ -33,4 +33,6 @@ public sealed record Options
     public int? Rifle { get; init; }
 
     public AutoplayMode? Autoplay { get; init; }
+
+    public bool UntilSettled { get; init; }
 }

@@ -14,7 +14,7 @@ using Longshot.Platform.Services;
 namespace Longshot.Running;
 
 /// <summary>The program: reads the command line, prepares the data folder and log, and runs a host.</summary>
-public static class Launcher
+public static partial class Launcher
 {
     /// <summary>The log file's name inside the data folder.</summary>
     public const string LogFileName = "longshot.log";
@@ -41,15 +41,19 @@ public static class Launcher
             return 0;
         }
 
+        if (PrepareFolders(options, out var folder) is { } refused)
+        {
+            return refused;
+        }
+
         if (!options.Headless && !options.PrintSave)
         {
             RaylibUiFonts.PrepareInBackground();
         }
 
-        DataFolder.Override(options.DataDir);
         if (options.PrintSave)
         {
-            var print = SavePrinter.Print(DataFolder.Resolve());
+            var print = SavePrinter.Print(folder);
             var output = print.ExitCode == 0 ? Console.Out : Console.Error;
             foreach (var line in print.Lines)
             {
@@ -59,12 +63,20 @@ public static class Launcher
             return print.ExitCode;
         }
 
+        using var folderLock = DataFolderLock.TryTake(folder);
+        if (folderLock is null)
+        {
+            Console.Error.WriteLine($"Longshot: another copy of the game is running on the data folder {folder}; only one can use it at a time.");
+            return 1;
+        }
+
         Reachability.ForcedOffline = options.Offline;
         Log.Level = options.LogLevel;
-        Log.OpenFile(Path.Combine(DataFolder.Path, LogFileName));
+        Log.OpenFile(Path.Combine(folder, LogFileName));
         AnalyticsSdk.Configure(AnalyticsSettings.Load(AppContext.BaseDirectory));
         Advertising.Settings = AdvertSettings.Load(AppContext.BaseDirectory);
-        Preferences.Open(options.DataDir is null ? null : Path.Combine(DataFolder.Path, Preferences.FileName));
+        Preferences.Open(options.DataDir is null ? null : Path.Combine(folder, Preferences.FileName));
+        RemoveStaleTemporaries(folder);
 
         LevelRun? level;
         try
@@ -102,12 +114,12 @@ public static class Launcher
                 Log.Warn("--screenshot needs a window; no screenshot is written in a headless run.");
             }
 
-            return level is null ? HeadlessRun.Run(host, GameSetup.Configure) : level.ExitStatus(HeadlessRun.Run(host, level.Setup, level.Input));
+            return level is null ? HeadlessRun.Run(host, Setup(options, GameSetup.Configure)) : level.ExitStatus(HeadlessRun.Run(host, Setup(options, level.Setup), level.Input));
         }
 
         var window = new WindowHost(host) { InputOverride = level?.Input };
         window.Ready += DesktopLayers.Add;
-        return level is null ? window.Run(GameSetup.Configure) : level.ExitStatus(window.Run(level.Setup));
+        return level is null ? window.Run(Setup(options, GameSetup.Configure)) : level.ExitStatus(window.Run(Setup(options, level.Setup)));
     }
 
     // Only the scene registry is needed to check a name; the game's full set-up runs once, in the host.

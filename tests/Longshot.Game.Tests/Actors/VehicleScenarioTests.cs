@@ -1,5 +1,6 @@
 using System.Numerics;
 using Longshot.Game.Actors;
+using Longshot.Game.Scenes.Prefabs;
 using Longshot.Game.State;
 using Longshot.Game.Tests.Level;
 using Longshot.Platform.Core;
@@ -189,6 +190,14 @@ public sealed class VehicleScenarioTests
         Assert.True(stage.Host.Logged("Passengerhasgdjkasdk"));
         Assert.True(LevelStage.Won);
         Assert.True(car.blastParticles[0].ActiveSelf);
+        // The fireball swells and the smoke rises.
+        var fireball = car.blastParticles[0].FindChild("Fireball")!.Transform;
+        var smoke = car.blastParticles[0].FindChild("Smoke 1")!.Transform;
+        var smokeFrom = smoke.Position.Y;
+        stage.Host.StepSeconds(0.3);
+        Assert.True(fireball.LocalScale.X > 2f);
+        stage.Host.StepSeconds(1.5);
+        Assert.True(smoke.Position.Y > smokeFrom + 1f);
     }
 
     [Fact]
@@ -376,8 +385,7 @@ public sealed class VehicleScenarioTests
             view.targetMask = 1 << PassengerLayer;
             car.AddComponent<Longshot.Platform.Paths.PathFollower>();
             var sit = car.AddComponent<EnemySitInCar>();
-            var fire = new SceneObject("Fireball", car.Transform);
-            fire.SetActive(false);
+            var fire = Blasts.Create("Blast", car.Transform, Vector3.Zero);
             var tyre = new SceneObject("Tyre", car.Transform);
             sit.blastParticles = [fire];
             sit.carTire = [tyre];

@@ -13,9 +13,9 @@ public sealed class DamagedSaveTests : IDisposable
 
     private string SavePath => folder.Path + SaveFile.FileName;
 
-    // Every file beside the save that carries its name and more (a pattern would also match "data.dat").
+    // Every file the load moved aside as damaged (beside it stand the previous generation and kept copies).
     private string[] KeptAside =>
-        Directory.GetFiles(folder.Path).Where(f => Path.GetFileName(f).StartsWith("data.dat.", StringComparison.Ordinal)).ToArray();
+        Directory.GetFiles(folder.Path).Where(f => Path.GetFileName(f).StartsWith("data.dat.damaged-", StringComparison.Ordinal)).ToArray();
 
     [Fact]
     public void An_unreadable_file_is_kept_aside_and_replaced_by_the_defaults()
@@ -49,14 +49,16 @@ public sealed class DamagedSaveTests : IDisposable
     }
 
     [Fact]
-    public void A_save_that_cannot_be_written_is_logged_and_the_game_goes_on()
+    public void A_save_that_cannot_be_written_is_logged_once_and_the_game_goes_on()
     {
         Directory.CreateDirectory(SavePath);
         using var host = GameHost.Start(folder.Path);
         host.Step(3);
-        Assert.True(host.Logged("The first save failed"));
+        for (var i = 0; i < 100; i++) LocalManager.Instance.Save();
+
         Assert.Equal(0, GameHost.Root.CoinManager.Coins);
-        Assert.Throws<IOException>(LocalManager.Instance.Save);
+        Assert.True(Directory.Exists(SavePath));
+        Assert.Single(host.LogLines, l => l.Severity == LogSeverity.Error && l.Text.StartsWith("Progress could not be written", StringComparison.Ordinal));
     }
 
     [Fact]

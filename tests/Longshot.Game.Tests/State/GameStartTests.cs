@@ -92,7 +92,11 @@ public sealed class GameStartTests : IDisposable
         Assert.Equal(LocalManager.GetDefaultFirstUnlockedArray(10, true, false), root.LevelSystemManager.levels1);
         Assert.Equal(10, root.LevelSystemManager.lastUnlockedLevel1);
         Assert.Equal([true, true, false], root.LevelSystemManager.totalTheme);
-        Assert.DoesNotContain(host.LogLines, l => l.Severity != LogSeverity.Info);
+        // A renamed or lost key is named, and the file as it was is kept beside it.
+        Assert.Equal(
+            ["holds an unknown key \"future_key\"", "lacks the key \"coins\"", "lacks the key \"level1\"", "lacks the key \"level2\"", "lacks the key \"last_unlock_level\"", "lacks the key \"last_unlock_level2\""],
+            host.LogLines.Where(l => l.Severity == LogSeverity.Warning && l.Text.StartsWith("The save file ", StringComparison.Ordinal)).Select(l => l.Text.Split("; ")[0]["The save file ".Length..]));
+        Assert.Single(Directory.GetFiles(folder.Path, "data.dat.kept-*"));
         Assert.False(host.Logged("Data Saved"));
     }
 

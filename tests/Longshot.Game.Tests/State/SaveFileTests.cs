@@ -21,13 +21,15 @@ public sealed class SaveFileTests : IDisposable
     }
 
     [Fact]
-    public void A_save_replaces_the_whole_file_and_leaves_no_temporary_file()
+    public void A_save_replaces_the_whole_file_keeps_the_one_before_as_the_previous_generation_and_no_temporary_file()
     {
         var file = new SaveFile(folder.Path);
         file.Write(SaveRecords.Defaults(1500));
+        Assert.Equal([file.FilePath], Directory.GetFiles(folder.Path));
         file.Write(SaveRecords.Defaults(999));
         Assert.Equal(NrbfWriter.ToBytes(SaveRecords.Defaults(999)), File.ReadAllBytes(file.FilePath));
-        Assert.Equal([file.FilePath], Directory.GetFiles(folder.Path));
+        Assert.Equal(NrbfWriter.ToBytes(SaveRecords.Defaults(1500)), File.ReadAllBytes(file.PreviousPath));
+        Assert.Equal([file.FilePath, file.PreviousPath], Directory.GetFiles(folder.Path).Order());
     }
 
     [Fact]
@@ -45,7 +47,7 @@ public sealed class SaveFileTests : IDisposable
                 throw new IOException("No space left on device");
             }));
             Assert.Equal("1500", file.Read()!.Dictionary["coins"]);
-            Assert.Equal([file.FilePath], Directory.GetFiles(folder.Path));
+            Assert.Equal([file.FilePath], Directory.GetFiles(folder.Path).Where(f => f != file.PreviousPath));
         }
     }
 

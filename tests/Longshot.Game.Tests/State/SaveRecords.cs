@@ -21,6 +21,9 @@ internal static class SaveRecords
         ],
     };
 
+    public static (string Key, string Value)[] Entries(LocalManager.SerializableData data) =>
+        data.Keys!.Zip(data.Values!, (k, v) => (k!, v!)).ToArray();
+
     private static string Flags(int length) =>
         "{\"array\":[true" + string.Concat(Enumerable.Repeat(",false", length - 1)) + "]}";
 }

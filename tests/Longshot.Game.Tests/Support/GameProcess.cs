@@ -7,10 +7,36 @@ public static class GameProcess
 {
     public sealed record Result(int ExitCode, string Output, string Errors);
 
-    public static Result Run(params string[] args)
+    public static Result Run(params string[] args) => Run(new Dictionary<string, string?>(), args);
+
+    /// <summary>Runs with these environment variables changed (null removes one).</summary>
+    public static Result Run(IReadOnlyDictionary<string, string?> environment, params string[] args) => Run([], environment, args);
+
+    /// <summary>Runs as the unprivileged user "nobody" (the tests must run as root), with its own home.</summary>
+    public static Result RunAsNobody(params string[] args) =>
+        Run(["setpriv", "--reuid=65534", "--regid=65534", "--clear-groups"], new Dictionary<string, string?> { ["HOME"] = "/tmp", ["DOTNET_CLI_HOME"] = "/tmp" }, args);
+
+    private static Result Run(string[] prefix, IReadOnlyDictionary<string, string?> environment, string[] args)
     {
         var dll = Path.Combine(AppContext.BaseDirectory, "Longshot.dll");
-        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        var info = new ProcessStartInfo(prefix.Length > 0 ? prefix[0] : "dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var p in prefix.Skip(1).Append(prefix.Length > 0 ? "dotnet" : null).OfType<string>())
+        {
+            info.ArgumentList.Add(p);
+        }
+
+        foreach (var (name, value) in environment)
+        {
+            if (value is null)
+            {
+                info.Environment.Remove(name);
+            }
+            else
+            {
+                info.Environment[name] = value;
+            }
+        }
+
         info.ArgumentList.Add("exec");
         info.ArgumentList.Add(dll);
         foreach (var a in args)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Longshot.Game.Level;
+using Longshot.Game.Presentation;
 using Longshot.Game.Services;
 using Longshot.Game.State;
 using Longshot.Platform.Core;
@@ -36,6 +37,7 @@ public static partial class ThemeSceneBuild
     {
         GameData.EnsureCreated();
         AnalyticsManager.EnsureCreated();
+        WriteNotice.EnsureCreated();
 
         var levels = BuildLevels(theme.Levels);
         var playing = PlayingLevel(theme);

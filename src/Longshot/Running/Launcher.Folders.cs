@@ -1,0 +1,47 @@
+using Longshot.CommandLine;
+using Longshot.Game.Scenes;
+using Longshot.Platform.Core;
+using Longshot.Platform.Services;
+
+namespace Longshot.Running;
+
+public static partial class Launcher
+{
+    // The data folder the run uses, checked before anything is written: null when it can be used,
+    // else the exit status, with the reason already printed.
+    private static int? PrepareFolders(Options options, out string folder)
+    {
+        try
+        {
+            folder = DataFolder.Prepare(options.DataDir, create: !options.PrintSave);
+            if (options.DataDir is null && !options.PrintSave)
+            {
+                _ = Preferences.DefaultPath();
+            }
+
+            return null;
+        }
+        catch (DataFolderException ex)
+        {
+            Console.Error.WriteLine($"Longshot: {ex.Message}");
+            folder = "";
+            return 2;
+        }
+    }
+
+    // Writes cut short by a kill leave their temporary files; with the folder's lock held they are
+    // stale, and those of the preferences' folder are when their process no longer runs.
+    private static void RemoveStaleTemporaries(string folder)
+    {
+        AtomicFile.RemoveStaleTemporaries(folder);
+        var preferences = Path.GetDirectoryName(Preferences.FilePath);
+        if (preferences is not null && preferences != folder && Directory.Exists(preferences))
+        {
+            AtomicFile.RemoveStaleTemporaries(preferences);
+        }
+    }
+
+    // The host's set-up, with the settled check when the run is to end once the scene has settled.
+    private static Action<Engine> Setup(Options options, Action<Engine> setup) =>
+        options.UntilSettled ? setup + SettledQuit.Attach : setup;
+}
