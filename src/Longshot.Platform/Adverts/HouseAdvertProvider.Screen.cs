@@ -26,8 +26,9 @@ public sealed partial class HouseAdvertProvider
         press.OnClick.AddListener(Clicked);
         art(body.Rect, kind, shown++);
 
-        canvas.Panel("Advert Tag", UiLayout.At(UiAnchor.TopLeft, 132f, 36f, 20f, 20f)).Rect
+        var tag = canvas.Panel("Advert Tag", UiLayout.At(UiAnchor.TopLeft, 190f, 36f, 20f, 20f)).Rect
             .Text("Label", UiLayout.Fill, kind == HouseAdvertKind.Rewarded ? "REWARDED AD" : "AD", 20f, style: UiFontStyle.Bold);
+        tag.Wrap = false;
         var ring = canvas.RadialFill("Countdown", UiLayout.At(UiAnchor.TopRight, 64f, 64f, -20f, 20f));
         var count = canvas.Text("Seconds", UiLayout.At(UiAnchor.TopRight, 64f, 64f, -20f, 20f), string.Empty, 28f, style: UiFontStyle.Bold);
         var close = canvas.IconButton("Close Advert", UiLayout.At(UiAnchor.TopRight, 64f, 64f, -20f, 20f), UiIcon.Close, Close);

@@ -78,7 +78,7 @@ public static class HouseAdverts
         const float axis = 70f;
         Bar(box, "Stock", left, axis - 8f, 120f, look.Thumbhole ? 26f : 34f, wood);
         Bar(box, "Body", left + 110f, axis - 10f, 130f, 24f, body);
-        Bar(box, "Barrel", left + 236f, axis - 6f, MathF.Min(barrel, 480f - 236f), 9f, body);
+        Bar(box, "Barrel", left + 236f, axis - 6f, MathF.Min(barrel, 420f - 236f), 9f, body);
         Bar(box, "Scope", left + 150f, axis - 40f, scope * 0.7f, 20f, body);
         Bar(box, "Grip", left + 118f, axis + 12f, 18f, 34f, wood);
         if (look.BoxMagazine)
@@ -93,7 +93,7 @@ public static class HouseAdverts
 
         if (look.Suppressor || look.Brake)
         {
-            Bar(box, "Muzzle", left + 236f + MathF.Min(barrel, 480f - 236f) - 4f, axis - 10f, look.Suppressor ? 60f : 22f, 17f, body);
+            Bar(box, "Muzzle", left + 236f + MathF.Min(barrel, 420f - 236f) - 4f, axis - 10f, look.Suppressor ? 60f : 22f, 17f, body);
         }
     }
 
