@@ -64,6 +64,9 @@ public sealed partial class PlayerWeaponController : Component
     /// <summary>Seconds a reload takes.</summary>
     public float m_reloadTime = 3f;
 
+    /// <summary>The narrowest field of view, degrees, this rifle's scope zooms to; set in the scene.</summary>
+    public float m_zoomLimit = 4f;
+
     /// <summary>The ammunition read-out; set in the scene.</summary>
     public UiText? m_ammoText;
 
@@ -141,8 +144,15 @@ public sealed partial class PlayerWeaponController : Component
         BallisticsSystem.BulletTimeStarted -= OnBulletTimeStarted;
     }
 
-    /// <summary>First run: the movement controller may have woken after the rifle.</summary>
-    protected override void OnFirstRun() => ListenToMovement();
+    /// <summary>First run: the movement controller may have woken after the rifle; the zoom slider stops at this rifle's limit.</summary>
+    protected override void OnFirstRun()
+    {
+        ListenToMovement();
+        if (Scope?.slider is { } zoom)
+        {
+            zoom.MinValue = Math.Min(m_zoomLimit, zoom.MaxValue);
+        }
+    }
 
     /// <summary>Each frame: the primary button fires (not over the screen's controls), R reloads, P toggles the scope.</summary>
     protected override void OnUpdate()

@@ -1,6 +1,7 @@
 using System.Collections;
 using Longshot.Game.Level;
 using Longshot.Platform.Core;
+using Longshot.Platform.Logging;
 using Longshot.Platform.Timing;
 using Longshot.Platform.UI;
 
@@ -46,6 +47,7 @@ public sealed class TypingWriting : Component
         if (leadingChar.Length > 0) RemoveCursor(label);
         yield return Wait.Seconds(1f);
         GameManager.instance?.GamePlayPanelData.play?.Owner.SetActive(true);
+        Log.Info("Briefing typed: play shows");
     }
 
     /// <summary>First run: takes the label's text, empties it and starts typing; without a label, nothing.</summary>

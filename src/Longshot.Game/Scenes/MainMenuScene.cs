@@ -1,7 +1,6 @@
 using Longshot.Game.Menu;
 using Longshot.Game.Presentation;
 using Longshot.Game.Scenes.Menu;
-using Longshot.Game.Scenes.Prefabs;
 using Longshot.Game.Services;
 using Longshot.Game.State;
 using Longshot.Platform.Core;
@@ -10,9 +9,9 @@ using Longshot.Platform.UI;
 namespace Longshot.Game.Scenes;
 
 /// <summary>
-/// The main menu: the title over a night skyline, the coin balance, play (the city at its last
-/// unlocked level), settings and quit. The front screen's component comes after the sound manager,
-/// so the music it starts when created has a manager to play on.
+/// The main menu: a night skyline under a header bar with the coin balance, and one panel at a time:
+/// the main menu, weapon selection, level selection, settings, the daily reward, the loading screen.
+/// The registry comes after the sound manager, so the music it starts when created has a manager to play on.
 /// </summary>
 public static class MainMenuScene
 {
@@ -24,10 +23,18 @@ public static class MainMenuScene
         AdManager.EnsureCreated();
         WriteNotice.EnsureCreated();
         var canvas = Ui.Canvas("Menu Canvas");
-        var parts = MenuScreens.Build(canvas);
-        SoundServices.Add(parts.Settings.Block);
-        var front = new SceneObject(nameof(MenuFront)).AddComponent<MenuFront>();
-        parts.HandTo(front, [.. Enumerable.Range(0, Rifles.Count).Select(Rifles.NameOf)]);
-        DailyRewardPanel.Build(canvas, parts.Front.CoinText.Transform);
+        var screens = MenuScreens.Build(canvas);
+        SoundServices.Add(screens.Settings);
+
+        var root = new SceneObject(nameof(UiManager));
+        var registry = root.AddComponent<UiManager>();
+        screens.Fill(registry);
+        root.AddComponent<AllPanels>();
+        root.AddComponent<Header>();
+        root.AddComponent<MainMenu>();
+        var keys = root.AddComponent<MenuKeys>();
+        keys.ring = screens.FocusRing;
+        screens.AddPanelComponents(registry);
+        DailyRewardPanel.Build(canvas, registry.header.cashText?.Transform);
     }
 }

@@ -65,6 +65,7 @@ internal sealed unsafe class GpuResources : IDisposable
     {
         if (_targets.TryGetValue(target.Id, out var t) && t.W == target.Width && t.H == target.Height)
         {
+            target.TextureId = t.Texture.Texture.Id;
             return t.Texture;
         }
         if (t.Texture.Id != 0)
@@ -74,6 +75,7 @@ internal sealed unsafe class GpuResources : IDisposable
         var rt = RL.LoadRenderTexture(target.Width, target.Height);
         RL.SetTextureFilter(rt.Texture, TextureFilter.Bilinear);
         _targets[target.Id] = (rt, target.Width, target.Height);
+        target.TextureId = rt.Texture.Id;
         return rt;
     }
 

@@ -1,10 +1,12 @@
+using Longshot.Platform.UI;
+
 namespace Longshot.Platform.Rendering;
 
 /// <summary>
 /// An off-screen picture a camera draws into (the scope, rifle previews); user-interface raw
 /// images show it. The backend makes the GPU texture on first use and remakes it when the size changes.
 /// </summary>
-public sealed class RenderTarget
+public sealed class RenderTarget : ITextureSource
 {
     static int s_nextId;
 
@@ -27,6 +29,12 @@ public sealed class RenderTarget
 
     /// <summary>Frames in which a camera drew into the target; the backend counts, tests read it.</summary>
     public long FramesDrawn { get; internal set; }
+
+    /// <summary>The backend's texture of the target, 0 until the backend has made it; the backend sets it.</summary>
+    public uint TextureId { get; set; }
+
+    /// <summary>The picture for a raw image: the backend's texture, drawn upside down as render textures are stored.</summary>
+    public UiTextureHandle Texture => new(TextureId, Width, Height, FlipY: true);
 
     /// <summary>Counts a drawn frame; the backend calls it after drawing into the target.</summary>
     public void MarkDrawn() => FramesDrawn++;

@@ -248,7 +248,8 @@ public sealed class DailyRewardTests : IDisposable
         Press(game, Key.Escape);
         Assert.False(PanelShown);
 
-        Press(game, game.Find("DailyRewardBtn")!.GetComponent<UiButton>()!);
+        Reward.OpenDailyReward();
+        game.Step();
         Assert.True(PanelShown);
         Press(game, Reward.TopToCont!);
         Assert.False(PanelShown);

@@ -1,10 +1,13 @@
+using System.Numerics;
 using Longshot.Game.Audio;
-using Longshot.Game.Level;
 using Longshot.Game.Menu;
 using Longshot.Game.Presentation;
+using Longshot.Game.Services;
 using Longshot.Game.State;
+using Longshot.Platform.Analytics;
 using Longshot.Platform.Haptics;
 using Longshot.Platform.Hosting;
+using Longshot.Platform.Input;
 using Longshot.Platform.UI;
 
 namespace Longshot.Game.Tests.Menu;
@@ -12,108 +15,174 @@ namespace Longshot.Game.Tests.Menu;
 public class MainMenuTests
 {
     [Fact]
-    public void Opening_the_menu_plays_the_menu_loop_on_the_music_source()
+    public void Opening_the_menu_plays_the_menu_loop_and_reports_the_menu_start()
     {
-        using var host = Menu();
+        var before = AnalyticsSdk.Events.Count(e => e == AnalyticsEvents.MenuStart);
+        using var host = MenuHost.Open();
 
         var music = SoundManager.Instance!.musicSource!;
         Assert.Equal(SoundNames.MainMenu, music.Clip!.Name);
         Assert.True(music.Loop);
         Assert.True(music.IsPlaying);
-        Assert.Contains(host.Audio.Plays, p => p.Clip == SoundNames.MainMenu && p.Looping);
+        Assert.Equal(before + 1, AnalyticsSdk.Events.Count(e => e == AnalyticsEvents.MenuStart));
+        Assert.Equal(["MainMenuPanel"], MenuHost.Shown());
+    }
+
+    [Fact]
+    public void Every_step_forward_and_back_leaves_one_panel_and_its_header_items_and_each_press_gives_the_feedback()
+    {
+        using var host = MenuHost.Open();
+        Platform.Services.Preferences.SetString(SoundManager.VibrateKey, "true");
+        var impacts = new List<HapticImpact>();
+        Haptic.Played += impacts.Add;
+        var header = MenuHost.Registry.header;
+        host.Audio.ClearRecords();
+
+        host.Click(MenuHost.Registry.menuData.menuBtn[0]!);
+        Assert.Equal(["PlayerSelectionPanel"], MenuHost.Shown());
+        Assert.True(header.backToPlayerSelectionBtn!.Owner.ActiveSelf);
+        Assert.True(header.playerSelectionText!.Owner.ActiveSelf);
+        Assert.False(header.settingBtn!.Owner.ActiveSelf);
+
+        host.Click(MenuHost.Registry.playerSelectionData.allButtons[0]!);
+        Assert.Equal(["LevelPanel"], MenuHost.Shown());
+        Assert.True(header.levelSelectionText!.Owner.ActiveSelf);
+        Assert.False(header.playerSelectionText.Owner.ActiveSelf);
+
+        host.Click(header.backToLevelSelectionBtn!);
+        Assert.Equal(["PlayerSelectionPanel"], MenuHost.Shown());
+        host.Click(header.backToPlayerSelectionBtn);
+        Assert.Equal(["MainMenuPanel"], MenuHost.Shown());
+        host.Click(header.settingBtn);
+        Assert.Equal(["SettingPanel"], MenuHost.Shown());
+        host.Click(MenuHost.Registry.soundData.settingClose!);
+        Assert.Equal(["MainMenuPanel"], MenuHost.Shown());
+
+        Haptic.Played -= impacts.Add;
+        Assert.Equal(6, host.Audio.Plays.Count(p => p.Clip == SoundNames.ButtonClick));
+        Assert.Equal(6, impacts.Count(i => i == HapticImpact.Medium));
+        Assert.True(header.cashText!.Owner.ActiveSelf);
+        Assert.True(header.moreCashBtn!.Owner.ActiveSelf);
+    }
+
+    [Fact]
+    public void Esc_steps_back_one_panel_at_a_time_and_does_nothing_on_the_main_menu()
+    {
+        using var host = MenuHost.Open().ToLevels();
+
+        host.Tap(Key.Escape);
+        Assert.Equal(["PlayerSelectionPanel"], MenuHost.Shown());
+        host.Tap(Key.Escape);
+        Assert.Equal(["MainMenuPanel"], MenuHost.Shown());
+        host.Tap(Key.Escape);
+        Assert.Equal(["MainMenuPanel"], MenuHost.Shown());
+
+        host.Click(MenuHost.Registry.header.settingBtn!);
+        host.Tap(Key.Escape);
+        Assert.Equal(["MainMenuPanel"], MenuHost.Shown());
+    }
+
+    [Fact]
+    public void The_settings_panel_holds_the_pause_panels_settings_and_leaves_the_title_uncovered()
+    {
+        using var host = MenuHost.Open();
+        host.Click(MenuHost.Registry.header.settingBtn!);
+        var panel = MenuHost.Panels.SettingPanel!;
+
+        foreach (var name in new[] { "MusicSlider", "SoundSlider", "SensitivitySlider", "InvertY", "ScreenShake" })
+        {
+            Assert.NotNull(panel.FindDeepChild(name));
+        }
+
+        Assert.True(panel.FindDeepChild("VibrationOn")!.ActiveSelf ^ panel.FindDeepChild("VibrationOff")!.ActiveSelf);
+        var title = panel.FindDeepChild("Title")!.GetComponent<UiRect>()!.ScreenRect;
+        var card = panel.FindDeepChild("Card")!.GetComponent<UiRect>()!.ScreenRect;
+        Assert.True(title.X + title.Width <= card.X || title.Y + title.Height <= card.Y, $"the card {card} covers the title {title}");
+
+        host.Click(panel.FindDeepChild("InvertY")!.GetComponent<UiButton>()!);
+        Assert.True(Input.InvertY);
     }
 
     [Theory]
-    [InlineData(4, 4)]
-    [InlineData(10, 9)]
-    [InlineData(-3, 0)]
-    public void Play_saves_and_loads_the_city_at_its_last_unlocked_level_through_the_loading_panel(int unlocked, int expected)
+    [InlineData(0, "0")]
+    [InlineData(1250, "1250")]
+    public void The_coin_text_shows_the_saved_balance_and_follows_every_change(int coins, string shown)
     {
-        using var host = Menu();
-        var root = GameData.data!;
-        root.LevelSystemManager.lastUnlockedLevel = unlocked;
-        root.LevelSystemManager.currentTheme = 2;
-        root.PlayerSystemManager.selectedVehicle = 3;
-        var front = MenuFront.instance!;
-        var impacts = new List<HapticImpact>();
-        Haptic.Played += impacts.Add;
-        Preferences(vibrate: true);
-        host.Audio.ClearRecords();
+        using var host = MenuHost.Open(root => root.CoinManager.Coins = coins);
+        var text = MenuHost.Registry.header.cashText!;
+        Assert.Equal(shown, text.Text);
 
-        host.Click(front.playButton!);
-
-        Haptic.Played -= impacts.Add;
-        Assert.Contains(host.Audio.Plays, p => p.Clip == SoundNames.ButtonClick);
-        Assert.Equal([HapticImpact.Medium], impacts);
-        Assert.Equal((0, expected), (root.LevelSystemManager.currentTheme, root.LevelSystemManager.currentLevel));
-        Assert.Contains($"last_unlock_level = {unlocked}", SavePrinter.Print(host.DataPath).Lines);
-
-        // The loading panel is up while the city loads, with its bar running; the city replaces it.
-        Assert.True(host.StepUntil(() => front.loadingPanel!.ActiveSelf, 1));
-        host.Step(2);
-        Assert.InRange(front.loadingBar!.Value, 1f, LoadingScreen.Scale);
-        Assert.True(host.StepUntil(() => host.Engine.Scenes.ActiveSceneName == Res.THEME_1_SCENE, 10));
-        host.Step();
-        Assert.Equal(expected, GamePlayData.instance!.currentLevel);
-        Assert.Equal(3, GamePlayData.instance.currentPlayer);
+        CoinManager.Instance!.AddCoins(5);
+        Assert.Equal((coins + 5).ToString(System.Globalization.CultureInfo.InvariantCulture), text.Text);
     }
 
     [Fact]
-    public void The_coin_text_follows_the_balance_from_the_save_and_every_change()
+    public void Online_the_more_cash_video_closes_the_popup_and_pays_100_coins_into_the_header_and_the_save()
     {
-        using var host = Menu();
-        var text = MenuFront.instance!.coinText!;
-        Assert.Equal("0", text.Text);
+        using var host = MenuHost.Open();
+        var requests = new List<AdvertRequest>();
+        AdvertRequests.Requested += requests.Add;
+        var header = MenuHost.Registry.header;
 
-        CoinManager.Instance!.AddCoins(1250);
-        Assert.Equal("1250", text.Text);
-        CoinManager.Instance.RemoveCoins(50);
-        Assert.Equal("1200", text.Text);
+        host.Click(header.moreCashBtn!);
+        host.StepSeconds(1.2);
+        Assert.True(Header.PopupOpen);
+        Assert.Equal(0.8f, header.MoreCashPopup!.Transform.LocalScale.X, 3);
+        host.Click(header.moreCashBtnClose!);
+        Assert.Equal([new AdvertRequest(true, Header.MoreCashRewardType)], requests);
 
-        // Entering the menu again shows the balance at once, and the old screen no longer listens.
-        host.LoadScene(Res.MAINMENUSCENE).Step();
-        Assert.Equal("1200", MenuFront.instance!.coinText!.Text);
-        CoinManager.Instance.AddCoins(5);
-        Assert.Equal("1205", MenuFront.instance.coinText!.Text);
+        // The advert glue runs the reward when the video closes.
+        Header.instance!.MoreCashBtnReward();
+        host.StepSeconds(1.2);
+        Assert.False(Header.PopupOpen);
+        Assert.Equal("100", header.cashText!.Text);
+        Assert.Contains("coins = 100", SavePrinter.Print(host.DataPath).Lines);
     }
 
     [Fact]
-    public void Quit_ends_the_loop_and_settings_open_and_close()
+    public void Offline_the_more_cash_video_button_only_shakes_the_popup()
     {
-        using var host = Menu();
-        var front = MenuFront.instance!;
+        using var host = MenuHost.Open(online: false);
+        var requests = new List<AdvertRequest>();
+        AdvertRequests.Requested += requests.Add;
+        var header = MenuHost.Registry.header;
+        host.Click(header.moreCashBtn!);
+        host.StepSeconds(1.2);
 
-        host.Click(front.settingsButton!);
-        Assert.True(front.SettingsOpen);
-        host.Click(front.settingsClose!);
-        Assert.False(front.SettingsOpen);
-        Assert.False(host.Engine.QuitRequested);
+        host.Click(header.moreCashBtnClose!);
+        host.Step(5);
 
-        host.Click(front.quitButton!);
-        Assert.True(host.Engine.QuitRequested);
-        Assert.True(host.Logged("Quit from the main menu"));
+        Assert.Empty(requests);
+        Assert.NotEqual(Quaternion.Identity, header.MoreCashPopup!.Transform.LocalRotation);
+        Assert.Equal("0", header.cashText!.Text);
+        host.Tap(Key.Escape);
+        host.StepSeconds(1.2);
+        Assert.False(Header.PopupOpen);
     }
 
     [Fact]
-    public void Arriving_with_the_rifle_selection_flag_clears_it_and_says_so()
+    public void Arriving_after_a_won_even_level_opens_weapon_selection_once_and_clears_the_flag()
     {
         // Set after the fresh host has cleared static state, as a won level sets it before going home.
         using var host = new HeadlessHost(GameSetup.Configure);
         GamePlayUiManager.PlayerSelectionBool = true;
         host.LoadScene(Res.MAINMENUSCENE).Step();
 
+        Assert.Equal(["PlayerSelectionPanel"], MenuHost.Shown());
         Assert.False(GamePlayUiManager.PlayerSelectionBool);
-        Assert.True(host.Logged("PlayerSelectionBool was set on arrival"));
+
+        host.LoadScene(Res.MAINMENUSCENE).Step();
+        Assert.Equal(["MainMenuPanel"], MenuHost.Shown());
     }
 
-    // The daily reward opens over the menu at a first start; it is closed first, as a player would.
-    private static HeadlessHost Menu()
+    [Fact]
+    public void Quit_ends_the_loop()
     {
-        var host = new HeadlessHost(GameSetup.Configure).LoadScene(Res.MAINMENUSCENE).Step();
-        DailyReward.instance?.CloseDailyReward();
-        return host;
-    }
+        using var host = MenuHost.Open();
 
-    private static void Preferences(bool vibrate) =>
-        Platform.Services.Preferences.SetString(SoundManager.VibrateKey, vibrate ? "true" : "false");
+        host.Click(MenuHost.Registry.menuData.menuBtn[2]!);
+
+        Assert.True(host.Engine.QuitRequested);
+        Assert.True(host.Logged("Quit from the main menu"));
+    }
 }

@@ -34,4 +34,21 @@ public sealed class ScopeControlTests
         Assert.False(scope.IsScoped);
         Assert.False(control.slider.Owner.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(6)]
+    public void The_wheel_zooms_no_further_than_the_rifles_scope_allows(int rifle)
+    {
+        using var host = CityHost.Start(0, out _, rifle: rifle);
+        var screen = GameManager.instance!.GamePlayPanelData;
+        Assert.True(host.StepUntil(() => screen.play!.Owner.ActiveSelf, maxSeconds: 15));
+        host.Click(screen.play!).StepSeconds(2);
+        var control = ScopeControl.instance!;
+        host.Click(control.button!).StepSeconds(0.5);
+
+        host.Wheel(control.slider!.Rect.ScreenRect.Center, 100f);
+
+        Assert.Equal(Game.Scenes.Rigs.RifleTuning.All[rifle].ZoomLimit, ScopeSystem.Instance!.mainCamera!.FieldOfView, 3);
+    }
 }

@@ -18,6 +18,22 @@ public static class GameProcess
 
     private static Result Run(string[] prefix, IReadOnlyDictionary<string, string?> environment, string[] args)
     {
+        // A busy X server can refuse the window's connection, and the window library then ends the
+        // process at once; that says nothing about the game, so it is started again a few times.
+        for (var attempt = 1; ; attempt++)
+        {
+            var result = RunOnce(prefix, environment, args);
+            if (attempt == 5 || !result.Errors.Contains("Failed to open display", StringComparison.Ordinal))
+            {
+                return result;
+            }
+
+            Thread.Sleep(1000);
+        }
+    }
+
+    private static Result RunOnce(string[] prefix, IReadOnlyDictionary<string, string?> environment, string[] args)
+    {
         var dll = Path.Combine(AppContext.BaseDirectory, "Longshot.dll");
         var info = new ProcessStartInfo(prefix.Length > 0 ? prefix[0] : "dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var p in prefix.Skip(1).Append(prefix.Length > 0 ? "dotnet" : null).OfType<string>())
@@ -56,5 +72,34 @@ public static class GameProcess
         }
 
         return new Result(process.ExitCode, output.Result, errors.Result);
+    }
+
+    /// <summary>Starts the game and returns at once; what it prints goes into <paramref name="output"/>.</summary>
+    public static Process Start(System.Text.StringBuilder output, params string[] args)
+    {
+        var dll = Path.Combine(AppContext.BaseDirectory, "Longshot.dll");
+        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        info.ArgumentList.Add("exec");
+        info.ArgumentList.Add(dll);
+        foreach (var a in args)
+        {
+            info.ArgumentList.Add(a);
+        }
+
+        var process = Process.Start(info)!;
+        ArgumentNullException.ThrowIfNull(output);
+        process.OutputDataReceived += (_, e) => Keep(output, e.Data);
+        process.ErrorDataReceived += (_, e) => Keep(output, e.Data);
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        return process;
+    }
+
+    private static void Keep(System.Text.StringBuilder output, string? line)
+    {
+        lock (output)
+        {
+            output.AppendLine(line);
+        }
     }
 }

@@ -1,29 +1,51 @@
+using Longshot.Game.Presentation;
+using Longshot.Platform.Core;
 using Longshot.Platform.UI;
 
 namespace Longshot.Game.Scenes.Menu;
 
-public static partial class MenuScreens
+public sealed partial class MenuScreens
 {
-    // A card over a dimmed screen with the music, sound and vibration settings and a close button.
-    private static SettingsPanelControls Settings(UiRect canvas)
+    // The title stays where the main menu shows it; the card with every setting stands beside it.
+    private SceneObject SettingsPanel(UiRect canvas)
     {
-        var root = canvas.Image("SettingPanel", UiLayout.Fill, null, new UiColor(0f, 0f, 0f, 0.6f));
-        var card = root.Rect.Panel("Card", UiLayout.Centered(640f, 400f)).Rect;
-        card.Heading("Title", UiLayout.TopStrip(64f, 0f, 28f), "SETTINGS", 44f);
-        var settings = SettingsBlock.Build(card, UiLayout.TopStrip(SettingsBlock.Height, 48f, 112f));
-        var close = card.Button("SettingClose", UiLayout.At(UiAnchor.Bottom, 240f, 64f, 0f, -28f), "CLOSE", UiIcon.Close, style: UiButtonStyle.Secondary);
-        root.Owner.SetActive(false);
-        return new SettingsPanelControls(root.Owner, close, settings);
+        var panel = Panel(canvas, "SettingPanel");
+        Title(panel);
+        const float Gap = 12f;
+        var height = 88f + SettingsBlock.Height + Gap + ControlSettingsBlock.Height + 104f;
+        var card = panel.Panel("Card", UiLayout.At(UiAnchor.Right, 480f, height, -48f, 0f)).Rect;
+        card.Heading("Heading", UiLayout.TopStrip(56f, 0f, 20f), "SETTINGS", 40f);
+        Settings = SettingsBlock.Build(card, UiLayout.TopStrip(SettingsBlock.Height, 24f, 88f));
+        ControlSettingsBlock.Build(card, UiLayout.TopStrip(ControlSettingsBlock.Height, 24f, 88f + SettingsBlock.Height + Gap));
+        sound.settingClose = card.Button("SettingClose", UiLayout.At(UiAnchor.Bottom, 240f, 64f, 0f, -24f), "CLOSE", UiIcon.Close, style: UiButtonStyle.Secondary);
+        return panel.Owner;
     }
 
-    // The same look as the theme scenes' loading screen: the title, the bar and the percentage.
-    private static LoadingPanelControls Loading(UiRect canvas)
+    // The daily reward's place: its panel, title and content holder; the reward itself fills the holder.
+    private SceneObject DailyRewardPanel(UiRect canvas)
+    {
+        var panel = Panel(canvas, "DailyRewardPanel");
+        var card = panel.Panel("Card", UiLayout.Centered(900f, 460f)).Rect;
+        var content = card.Rect("Daily", UiLayout.Stretch(24f, 24f, 24f, 112f));
+        content.Text("Soon", UiLayout.Fill, "A reward every day you play, bigger each day in a row.", 30f);
+        var close = card.Button("DailyClose", UiLayout.At(UiAnchor.Bottom, 240f, 64f, 0f, -28f), "CLOSE", UiIcon.Close, style: UiButtonStyle.Secondary);
+        close.OnClick.AddCall(() =>
+        {
+            Game.Menu.MenuButtons.Feedback();
+            Game.Menu.Header.instance?.MainMenuPanelOn();
+        });
+        daily.daily = content.Owner;
+        return panel.Owner;
+    }
+
+    // The same look as the theme scenes' loading screen: the title, the bar and the percentage, over everything.
+    private SceneObject LoadingPanel(UiRect canvas)
     {
         var root = canvas.Image("LoadingPanel", UiLayout.Fill, null, UiColor.FromBytes(8, 10, 18));
         root.Rect.Heading("Title", UiLayout.Centered(800f, 80f, 0f, -70f), "LOADING", 60f);
-        var bar = root.Rect.Slider("Loading Bar", UiLayout.Centered(640f, 28f, 0f, 20f), 0f, Presentation.LoadingScreen.Scale, 0f, handle: false);
-        var text = root.Rect.Text("Loading Text", UiLayout.Centered(300f, 44f, 0f, 76f), "0%", 34f, UiAnchor.Center, UiFontStyle.Bold, UiTheme.Accent);
+        loading.loadingBar = root.Rect.Slider("Loading Bar", UiLayout.Centered(640f, 28f, 0f, 20f), 0f, LoadingScreen.Scale, 0f, handle: false);
+        loading.loadingText = root.Rect.Text("Loading Text", UiLayout.Centered(300f, 44f, 0f, 76f), "0%", 34f, UiAnchor.Center, UiFontStyle.Bold, UiTheme.Accent);
         root.Owner.SetActive(false);
-        return new LoadingPanelControls(root.Owner, bar, text);
+        return root.Owner;
     }
 }

@@ -67,6 +67,7 @@ public static class SniperRigs
         weapon.m_ammoInMagazine = tuning.Magazine;
         weapon.m_startMagazineCount = tuning.Magazines;
         weapon.m_reloadTime = tuning.ReloadTime;
+        weapon.m_zoomLimit = tuning.ZoomLimit;
         weapon.m_fireReference = model.FindDeepChild(Rifles.MuzzleName)?.Transform ?? model.Transform;
         weapon.m_weaponMotionController = motion;
         weapon.m_ammoText = ammoText;

@@ -13,6 +13,8 @@ public static class UiSprites
     public const int IconSize = 192;
 
     private static readonly ConcurrentDictionary<UiIcon, UiSprite> Icons = new();
+    private static readonly ConcurrentDictionary<int, UiSprite> Shades = new();
+    private static readonly ConcurrentDictionary<int, UiSprite> LockedShades = new();
     private static readonly Lazy<UiSprite> PanelSprite = new(() => Rounded("panel", 96, 36, 1f, 1f));
     private static readonly Lazy<UiSprite> ButtonSprite = new(() => Rounded("button", 96, 28, 1f, 0.8f));
     private static readonly Lazy<UiSprite> PillSprite = new(() => Rounded("pill", 64, 32, 1f, 1f));
@@ -33,6 +35,34 @@ public static class UiSprites
 
     /// <summary>A filled circle (round buttons, slider handles, radial timers).</summary>
     public static UiSprite Disc => DiscSprite.Value;
+
+    /// <summary>
+    /// A flat rounded rectangle like <see cref="Button"/> in a grey level from 0 (black) to 1 (white), so
+    /// that one tint gives darker and lighter looks of the same control; the same level gives the same sprite.
+    /// </summary>
+    public static UiSprite Shade(float level)
+    {
+        var key = (int)MathF.Round(Math.Clamp(level, 0f, 1f) * 100f);
+        return Shades.GetOrAdd(key, static k => Rounded($"shade {k}", 96, 28, k / 100f, k / 100f));
+    }
+
+    /// <summary>
+    /// <see cref="Shade"/> with a small padlock in its top-right corner (inside the sliced corner, so it
+    /// keeps its size however large the control is): the look of something not yet open.
+    /// </summary>
+    public static UiSprite LockedShade(float level)
+    {
+        var key = (int)MathF.Round(Math.Clamp(level, 0f, 1f) * 100f);
+        return LockedShades.GetOrAdd(key, static k =>
+        {
+            var painter = new SpritePainter(96, 96);
+            var grey = k / 100f;
+            painter.Fill(Shapes.Rect(0.5f, 0.5f, 99.5f, 99.5f, 28 * 100f / 96), grey);
+            var lockShape = Shapes.Union(Shapes.Ring(81f, 17f, 5.2f, 2.6f), Shapes.Rect(73.5f, 17f, 88.5f, 29f, 1.5f));
+            painter.Fill(lockShape, Math.Min(1f, grey + 0.45f));
+            return painter.ToSprite($"locked shade {k}", UiBorder.All(32), 2f);
+        });
+    }
 
     /// <summary>An icon sprite.</summary>
     public static UiSprite Icon(UiIcon icon) => Icons.GetOrAdd(icon, static i =>
