@@ -18,6 +18,7 @@ public sealed class MenuRouteWindowTests : IDisposable
         // A won first level opens the second.
         var won = GameProcess.Run("--headless", "--level", "0:0", "--autoplay", "win", "--data-dir", folder, "--log-level", "errors");
         Assert.True(won.ExitCode == 0, won.Errors);
+        TakeTodaysDailyReward();
         var at = Layout();
 
         var output = new System.Text.StringBuilder();
@@ -43,6 +44,16 @@ public sealed class MenuRouteWindowTests : IDisposable
     }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    // The daily reward would open over the menu at this first visit and take the route's clicks.
+    private void TakeTodaysDailyReward()
+    {
+        Platform.Services.Preferences.Open(Path.Combine(folder, Platform.Services.Preferences.FileName));
+        var now = Platform.Services.DeviceClock.Now;
+        Platform.Services.Preferences.SetString(DailyReward.TimerKey, now.ToString("HH:mm:ss", System.Globalization.CultureInfo.InvariantCulture));
+        Platform.Services.Preferences.SetInt(DailyReward.DateKey, DateNumber.Of(now.ToString("MM-dd-yyyy", System.Globalization.CultureInfo.InvariantCulture)));
+        Platform.Services.Preferences.Save();
+    }
 
     // A busy X server can refuse a connection, and the window library then gives up at once: try again.
     private System.Diagnostics.Process Launch(System.Text.StringBuilder output)
