@@ -107,6 +107,7 @@ public sealed class MenuRouteWindowTests : IDisposable
     private static Dictionary<string, Vector2> Layout()
     {
         using var host = new HeadlessHost(GameSetup.Configure).LoadScene(Res.MAINMENUSCENE).Step();
+        DailyReward.instance?.CloseDailyReward();
         var registry = UiManager.instance!;
         var points = new Dictionary<string, Vector2>
         {
