@@ -1,4 +1,5 @@
 using System.Globalization;
+using Longshot.Bench.Scenes;
 using Longshot.Platform.Ballistics;
 using Longshot.Platform.Hosting;
 using Longshot.Platform.ShooterAI;

@@ -100,6 +100,8 @@ public sealed partial class SoundManager : Component
         }
 
         Instance.Play(source, clip, loop);
+        if (id == NameOfSounds.PoliceCar) Captions.Raise(CaptionCue.Siren);
+        if (id == NameOfSounds.Blast) Captions.Raise(CaptionCue.Bomb);
     }
 
     /// <summary>

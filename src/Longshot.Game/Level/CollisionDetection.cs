@@ -1,5 +1,7 @@
 using System.Collections;
 using Longshot.Game.Actors;
+using Longshot.Game.Audio;
+using Longshot.Game.Services;
 using Longshot.Game.State;
 using Longshot.Platform.Animation;
 using Longshot.Platform.Ballistics;
@@ -102,6 +104,7 @@ public sealed partial class CollisionDetection : Component
 
     private void Civilian(SceneObject struck)
     {
+        Captions.Raise(CaptionCue.Scream);
         CrowdRuns();
         if (EnemyRunAtShoot.instance.IsLive()) EnemyRunAtShoot.instance.EnemyRunATShoot();
         struck.GetComponent<WalkEnemyDeath>()?.Die();
@@ -147,7 +150,12 @@ public sealed partial class CollisionDetection : Component
             win.Win();
         }
 
-        PlayerWeaponController.instance?.HideScope();
+        // The player may keep the scope up between the shots of a level that goes on.
+        if (!(ControlSettings.StayScoped && Enemies is { Count: > 0 } && PlayerHealthBar.instance is not { isdead: true }))
+        {
+            PlayerWeaponController.instance?.HideScope();
+        }
+
         Log.Info("Hide Alo");
     }
 

@@ -66,7 +66,7 @@ public sealed class GameWin : Component
         AnalyticsSdk.LogEvent(name);
         Log.Info(name);
         if (levels?.currentLevel != 1) CallLater(nameof(ShowAds), 3f);
-        GamePlayUiManager.instance?.HideScope();
+        InLevelMenus.Current?.HideScope();
     }
 
     /// <summary>

@@ -51,7 +51,7 @@ public sealed partial class PlayerHealthBar
     public void ShowLosePanel()
     {
         GameManager.instance?.GamePlayAllPanel.LosePanel?.SetActive(true);
-        GamePlayUiManager.instance?.HideScope();
+        InLevelMenus.Current?.HideScope();
         CallLater(nameof(ShowAds), 3f);
         GamePlayData.instance?.Scope?.Owner.SetActive(false);
     }

@@ -1,4 +1,3 @@
-using Longshot.Game.Presentation;
 using Longshot.Platform.Animation;
 using Longshot.Platform.Ballistics;
 using Longshot.Platform.Core;

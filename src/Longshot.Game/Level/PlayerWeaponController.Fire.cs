@@ -1,3 +1,6 @@
+using Longshot.Game.Services;
+using Longshot.Game.State;
+using Longshot.Platform.Ballistics;
 using Longshot.Platform.Core;
 using Longshot.Platform.Logging;
 using Longshot.Platform.ShooterAI;
@@ -15,6 +18,13 @@ public sealed partial class PlayerWeaponController
 
     /// <summary>Entry of the bullet-time camera's effect list used for the last enemy.</summary>
     public const int LastEnemyEffect = 14;
+
+    // What a kill cam follows: a shot that will strike an enemy's body or head, or a head alone.
+    private static readonly string[] KillTags = [Res.ENEMY_TAG, Res.ENEMY_HEAD_TAG];
+    private static readonly string[] HeadTags = [Res.ENEMY_HEAD_TAG];
+
+    // The scene's own kill-cam tags, taken at the first shot so the choices can give them back.
+    private string[]? sceneKillCamTags;
 
     /// <summary>The fire command: a shot when loaded and the fire interval has passed (a press exactly on it counts), the empty click when empty; nothing while reloading.</summary>
     public void FireInput()
@@ -85,7 +95,9 @@ public sealed partial class PlayerWeaponController
         }
 
         m_availableAmmoNow -= 1;
-        Ballistics?.Fire(m_bulletProperties, m_fireReference, m_bulletTimeBullet);
+        if (!testing) ChooseKillCam(enemies);
+        var bullet = Ballistics?.Fire(m_bulletProperties, m_fireReference, m_bulletTimeBullet);
+        ShotLog.instance?.OnFired(bullet);
         m_animator?.SetTrigger("Bolt");
         m_cameraAnimator?.SetTrigger("Bolt");
         Log.Info("HIT");
@@ -127,11 +139,46 @@ public sealed partial class PlayerWeaponController
         Ballistics?.SetBulletTime(false);
     }
 
+    // The player's kill-cam choice for this shot. The last enemy's shot keeps the bullet time the kill
+    // before it switched on, following what the scene follows; the other choices turn it off, or on
+    // for heads or any enemy.
+    private void ChooseKillCam(List<SceneObject>? enemies)
+    {
+        if (Ballistics is not { } ballistics) return;
+        sceneKillCamTags ??= [.. ballistics.bulletTimeTags];
+        ballistics.bulletTimeSpeed = KillCamSettings.Speed;
+        var lastEnemy = enemies is { Count: 1 };
+        switch (KillCamSettings.Mode)
+        {
+            case KillCamMode.Off:
+                ballistics.SetBulletTime(false);
+                break;
+            case KillCamMode.LastEnemy:
+                FollowTags(ballistics, sceneKillCamTags);
+                break;
+            case KillCamMode.EveryHeadShot:
+                FollowTags(ballistics, lastEnemy ? sceneKillCamTags : HeadTags);
+                if (!lastEnemy) ballistics.SetBulletTime(true, LastEnemyEffect);
+                break;
+            case KillCamMode.EveryKill:
+                FollowTags(ballistics, KillTags);
+                ballistics.SetBulletTime(true, LastEnemyEffect);
+                break;
+        }
+    }
+
+    private static void FollowTags(BallisticsSystem ballistics, string[] tags)
+    {
+        ballistics.bulletTimeTags.Clear();
+        ballistics.bulletTimeTags.AddRange(tags);
+    }
+
     private void Flash(bool attach)
     {
         if (m_muzzleFlashPooler?.Take() is not { } flash || !m_fireReference.IsLive()) return;
         flash.Transform.Position = m_fireReference.Position;
         flash.Transform.Rotation = m_fireReference.Rotation;
+        flash.Transform.LocalScale = System.Numerics.Vector3.One * (AccessibilitySettings.ReducedEffects ? AccessibilitySettings.ReducedShare : 1f);
         if (attach) flash.Transform.SetParent(m_fireReference, keepWorld: true);
         flash.SetActive(true);
     }

@@ -1,4 +1,5 @@
 using Longshot.Game.Actors;
+using Longshot.Game.Services;
 using Longshot.Platform.Animation;
 using Longshot.Platform.Audio;
 using Longshot.Platform.Ballistics;
@@ -154,12 +155,25 @@ public sealed partial class PlayerWeaponController : Component
         }
     }
 
-    /// <summary>Each frame: the primary button fires (not over the screen's controls), R reloads, P toggles the scope.</summary>
+    /// <summary>
+    /// Each frame, through the player's bindings: fire (the primary button, not over the screen's
+    /// controls, or the right trigger), reload (R), and the scope toggle (P).
+    /// </summary>
     protected override void OnUpdate()
     {
-        if (Input.GetMouseButtonDown(MouseButton.Left) && !UiSystem.PointerOverUi) FireInput();
-        if (Input.GetKeyDown(Key.R)) ReloadInput();
-        if (Input.GetKeyDown(Key.P)) ToggleZoom();
+        // A press that the controls panel is taking as a new binding does nothing else.
+        if (BindingCapture.Busy) return;
+        if (FirePressed()) FireInput();
+        if (Input.GetActionDown(InputAction.Reload)) ReloadInput();
+        if (Input.GetActionDown(InputAction.ToggleScope)) ToggleZoom();
+    }
+
+    // A pointer binding over the screen's controls presses the control instead; a key or the gamepad always fires.
+    private static bool FirePressed()
+    {
+        var binding = InputBindings.Get(InputAction.Fire);
+        return Input.GetPadButtonDown(GamepadButton.RightTrigger)
+            || (binding.Down(Engine.Current.InputState) && !(binding.IsPointer && UiSystem.PointerOverUi));
     }
 
     private void ListenToMovement()

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Longshot.Game.Services;
 using Longshot.Platform.Core;
 using Longshot.Platform.Input;
 using Longshot.Platform.UI;
@@ -8,7 +9,7 @@ namespace Longshot.Game.Menu;
 /// <summary>
 /// The menu without a mouse: Tab and Shift+Tab step through the controls that can be pressed now,
 /// the arrows move to the nearest one in their direction (or turn a focused slider), Enter or Space
-/// presses, Esc steps one panel back. The focused control wears a ring; moving the mouse hides it.
+/// presses, Esc (or the gamepad's B) steps one panel back. The focused control wears a ring; moving the mouse hides it.
 /// </summary>
 public sealed class MenuKeys : Component
 {
@@ -37,7 +38,13 @@ public sealed class MenuKeys : Component
             lastPointer = Input.MousePosition;
         }
 
-        if (Input.GetKeyDown(Key.Escape))
+        // A key the controls page is taking as a new binding does nothing else.
+        if (BindingCapture.Busy)
+        {
+            return;
+        }
+
+        if (Input.GetKeyDown(Key.Escape) || Input.GetPadButtonDown(GamepadButton.B))
         {
             MenuBack.Step();
             return;

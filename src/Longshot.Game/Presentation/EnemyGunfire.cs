@@ -1,4 +1,5 @@
 using System.Numerics;
+using Longshot.Game.Services;
 using Longshot.Platform.Audio;
 using Longshot.Platform.Core;
 using Longshot.Platform.Rendering;
@@ -73,6 +74,7 @@ public sealed class EnemyGunfire : Component
             {
                 flash.Transform.Position = fired.Muzzle;
                 flash.Transform.Rotation = rotation;
+                flash.Transform.LocalScale = Vector3.One * (AccessibilitySettings.ReducedEffects ? AccessibilitySettings.ReducedShare : 1f);
                 flash.SetActive(true);
             }
 
@@ -85,6 +87,11 @@ public sealed class EnemyGunfire : Component
             }
 
             hideAt[slot] = Platform.Timing.Time.GameTime + FlashSeconds;
+        }
+
+        if (SceneCamera.Main?.Transform is { } ear)
+        {
+            Audio.Captions.Raise(Audio.CaptionCue.EnemyFire, Audio.Captions.Side(ear.Position, ear.Forward, fired.Muzzle));
         }
 
         if (source is not null && shot is not null)

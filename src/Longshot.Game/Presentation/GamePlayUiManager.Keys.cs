@@ -1,4 +1,6 @@
 using Longshot.Game.Level;
+using Longshot.Game.Services;
+using Longshot.Platform.Ballistics;
 using Longshot.Platform.Input;
 
 namespace Longshot.Game.Presentation;
@@ -6,12 +8,16 @@ namespace Longshot.Game.Presentation;
 public sealed partial class GamePlayUiManager
 {
     /// <summary>
-    /// Per frame, also while paused: Esc pauses while the pause button shows (in play, before a win
-    /// or a fail), and continues while the pause panel shows, as the two buttons would.
+    /// Per frame, also while paused: the pause binding (Esc, or Start) pauses while the pause button
+    /// shows (in play, before a win or a fail), and it or the gamepad's B continues while the pause
+    /// panel shows, as the two buttons would.
     /// </summary>
     protected override void OnUpdate()
     {
-        if (!Input.GetKeyDown(Key.Escape) || GameManager.instance is not { } registry)
+        // A press during the kill cam skips it and does not pause as well.
+        var pause = Input.GetActionDown(InputAction.Pause);
+        if (!(pause || Input.GetPadButtonDown(GamepadButton.B)) || GameManager.instance is not { } registry
+            || KillCamSkip.InputTaken(GamePlayData.instance?.Ballistics ?? BallisticsSystem.Instance) || BindingCapture.Busy)
         {
             return;
         }
@@ -20,7 +26,7 @@ public sealed partial class GamePlayUiManager
         {
             ContinueBtnListener();
         }
-        else if (registry.GamePlayPanelData.pauseBtn is { } pause && pause.Owner.ActiveInHierarchy)
+        else if (pause && registry.GamePlayPanelData.pauseBtn is { } button && button.Owner.ActiveInHierarchy)
         {
             Pause();
         }

@@ -14,7 +14,7 @@ namespace Longshot.Game.Presentation;
 /// panels' buttons, owns the time scale (0 while paused), decides what follows a won level in each
 /// theme and starts the loading screen. Finds the panels through the scene's <see cref="GameManager"/>.
 /// </summary>
-public sealed partial class GamePlayUiManager : Component
+public sealed partial class GamePlayUiManager : Component, IInLevelMenus
 {
     /// <summary>The live manager; set when it is created.</summary>
     public static GamePlayUiManager? instance;
@@ -35,8 +35,12 @@ public sealed partial class GamePlayUiManager : Component
     /// <summary>Closes the sniper scope when there is a rifle; the win and death steps call it too. Any phase.</summary>
     public void HideScope() => HideRifleScope();
 
-    /// <summary>When created: publishes the manager.</summary>
-    protected override void OnCreated() => instance = this;
+    /// <summary>When created: publishes the manager, also to the level's components.</summary>
+    protected override void OnCreated()
+    {
+        instance = this;
+        InLevelMenus.Current = this;
+    }
 
     /// <summary>First run: copies the level being played and wires every button of the panels.</summary>
     protected override void OnFirstRun()

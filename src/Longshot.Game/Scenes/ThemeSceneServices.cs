@@ -12,36 +12,36 @@ namespace Longshot.Game.Scenes;
 
 /// <summary>
 /// The presentation of a theme scene in one call: the in-level menus, the sound manager and mixer,
-/// the sound and control settings in the pause panel, the mouse's scope controls, the enemies'
+/// the sound and control settings in the pause panel, the mouse's and the gamepad's scope controls, the enemies'
 /// gunfire effects, and the entrance animation of the win and lose panels.
 /// </summary>
 public static class ThemeSceneServices
 {
-    /// <summary>Height of the settings area in reference pixels: the sound block, a gap and the control block.</summary>
-    public const float SettingsHeight = SettingsBlock.Height + SettingsGap + ControlSettingsBlock.Height;
+    /// <summary>Height of the settings area in reference pixels: the settings view with its tabs and groups.</summary>
+    public const float SettingsHeight = SettingsView.Height;
 
-    private const float SettingsGap = 16f;
+    /// <summary>Width of the settings area in reference pixels.</summary>
+    public const float SettingsWidth = SettingsView.Width;
 
     /// <summary>
     /// Adds everything; call it inside the theme scene's build with the scene's registry, once its
-    /// records are filled (the registry publishes itself only after the build). The sound settings
-    /// and below them the control settings go into <paramref name="settingsArea"/> (at least
-    /// <see cref="SettingsHeight"/> tall) when given; without one, only the sound settings go
-    /// across the bottom of the pause panel. Returns the menus' manager.
+    /// records are filled (the registry publishes itself only after the build). Every setting, in
+    /// its groups, goes into <paramref name="settingsArea"/> (at least <see cref="SettingsHeight"/>
+    /// tall) when given; without one, only the sound settings go across the bottom of the pause
+    /// panel. Returns the menus' manager.
     /// </summary>
     public static GamePlayUiManager Add(GameManager panels, UiRect? settingsArea = null, SoundBank? bank = null)
     {
         ArgumentNullException.ThrowIfNull(panels);
         AdManager.EnsureCreated();
-        var sound = SoundServices.Add(SoundSettings(settingsArea, panels), bank);
-        if (settingsArea is not null)
-        {
-            var controls = ControlSettingsBlock.Build(settingsArea, UiLayout.TopStrip(ControlSettingsBlock.Height, 0f, SettingsBlock.Height + SettingsGap));
-            controls.InvertY.OnClick.AddCall(sound.PlayButtonClick);
-            controls.ScreenShake.OnClick.AddCall(sound.PlayButtonClick);
-        }
+        SoundServices.Add(SoundSettings(settingsArea, panels), bank);
 
         new SceneObject(nameof(DesktopAimControls)).AddComponent<DesktopAimControls>();
+        new SceneObject(nameof(GamepadAimControls)).AddComponent<GamepadAimControls>();
+        new SceneObject(nameof(KillCamSkip)).AddComponent<KillCamSkip>();
+        new SceneObject(nameof(ActorOutlines)).AddComponent<ActorOutlines>();
+        CaptionStrip.Add(panels);
+        ShotLogScreens.Add(panels);
         GunfireEffects.Add(bank);
         Entrance(panels.GamePlayAllPanel.WinPanel);
         Entrance(panels.GamePlayAllPanel.LosePanel);
@@ -52,7 +52,7 @@ public static class ThemeSceneServices
     {
         if (area is not null)
         {
-            return SettingsBlock.Build(area, UiLayout.TopStrip(SettingsBlock.Height));
+            return SettingsView.Build(area, UiLayout.Fill, static () => SoundManager.Instance?.PlayButtonClick()).Sound;
         }
 
         if (panels.GamePlayAllPanel.PausePanel?.GetComponent<UiRect>() is { } pause)

@@ -14,7 +14,7 @@ namespace Longshot.Platform.Raylib.Hosting;
 
 /// <summary>
 /// Runs the frame loop in a resizable window titled "Longshot": real time, the window's input,
-/// 60 frames per second, F11 for full screen, a clean shutdown when the window closes.
+/// 60 frames per second, F11 (or its rebinding) for full screen, a clean shutdown when the window closes.
 /// </summary>
 public sealed class WindowHost
 {
@@ -85,51 +85,41 @@ public sealed class WindowHost
         engine.AddSystem(frames);
         engine.Scenes.Load(options.Scene);
 
-        var clock = Stopwatch.StartNew();
-        var last = clock.Elapsed.TotalSeconds;
-        long frame = 0;
-        while (!Rl.WindowShouldClose())
+        // A game that asks to quit (an autoplay with its result) still gets the screenshot it was
+        // asked for: one more frame, captured.
+        var clock = new RealClock();
+        var loop = new FrameLoop(engine, clock, new FrameLimits(options.Frames, options.Seconds))
         {
-            // A game that asks to quit (an autoplay with its result) still gets the screenshot it
-            // was asked for: one more frame, captured.
-            var quitting = engine.QuitRequested;
-            if (quitting && (options.ScreenshotPath is null || frames.Captured))
-            {
-                break;
-            }
-
-            var now = clock.Elapsed.TotalSeconds;
-            var delta = (float)(now - last);
-            last = now;
-            if (Rl.IsKeyPressed(KeyboardKey.F11))
+            Closed = () => Rl.WindowShouldClose(),
+            OneMoreFrameOnQuit = () => options.ScreenshotPath is not null && !frames.Captured,
+        };
+        var started = 0.0;
+        loop.FrameStarting += last =>
+        {
+            if (InputBindings.Down(engine.InputState, InputAction.FullScreen))
             {
                 Rl.ToggleBorderlessWindowed();
                 input.DropNextDelta();
             }
 
-            frame++;
-            var lastFrame = quitting || (options.Frames is { } n && frame >= n) || (options.Seconds is { } s && engine.Clock.RealTime + delta >= s);
-            if (lastFrame && options.ScreenshotPath is { } shot)
+            if (last && options.ScreenshotPath is { } shot)
             {
                 frames.CapturePath = shot;
             }
 
             ApplicationPause.Report(Rl.IsWindowMinimized());
-            var started = clock.Elapsed.TotalMilliseconds;
-            engine.Frame(delta);
-            Preferences.Save();
-            FrameTimesMs?.Add(clock.Elapsed.TotalMilliseconds - started);
-            if (frame == 1)
+            started = clock.ElapsedMs;
+        };
+        loop.FrameEnded += () =>
+        {
+            FrameTimesMs?.Add(clock.ElapsedMs - started);
+            if (loop.Frames == 1)
             {
                 var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
                 Log.Info($"First frame drawn {sinceStart.TotalMilliseconds:F0} ms after process start");
             }
-
-            if (lastFrame)
-            {
-                break;
-            }
-        }
+        };
+        loop.Run();
 
         engine.Shutdown();
         if (options.ScreenshotPath is not null && !frames.Captured)

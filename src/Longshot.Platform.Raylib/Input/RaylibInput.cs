@@ -6,10 +6,10 @@ using RlMouse = Raylib_cs.MouseButton;
 namespace Longshot.Platform.Raylib.Input;
 
 /// <summary>
-/// Reads the window's keyboard and mouse once per frame and captures or releases the pointer as
-/// the game asks; allocates nothing per frame.
+/// Reads the window's keyboard, mouse and first gamepad once per frame and captures or releases
+/// the pointer as the game asks; allocates nothing per frame.
 /// </summary>
-public sealed class RaylibInput : IInputSource
+public sealed partial class RaylibInput : IInputSource
 {
     private static readonly (Key Key, KeyboardKey Native)[] KeyMap = BuildKeyMap();
     private readonly InputState state = new();
@@ -38,6 +38,7 @@ public sealed class RaylibInput : IInputSource
         state.MouseDelta = dropNextDelta ? Vector2.Zero : Raylib_cs.Raylib.GetMouseDelta();
         state.Wheel = Raylib_cs.Raylib.GetMouseWheelMove();
         dropNextDelta = false;
+        ReadGamepad();
         return state;
     }
 

@@ -76,6 +76,7 @@ public sealed partial class WorldRenderer
             RL.DrawMesh(_gpu.Mesh(mesh), _material, Matrix4x4.Transpose(d.Transform.WorldMatrix * Mirror));
             counts = counts.Add(mesh.VertexCount, mesh.TriangleCount);
         }
+        DrawOutlines(shader, fov, height, ref counts);
         // The sky: a sphere round the eye, drawn last so only the pixels nothing else covered are shaded.
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
@@ -90,6 +91,48 @@ public sealed partial class WorldRenderer
 
         RL.EndMode3D();
     }
+
+    // Outlined drawers again, grown about their own centre by a few pixels' worth at their distance,
+    // with only their back faces drawn in the flat outline colour: a rim shows round the silhouette.
+    void DrawOutlines(LitShader shader, float fov, int height, ref DrawnCounts counts)
+    {
+        var count = 0;
+        var pixelAngle = 2f * MathF.Tan(fov * 0.5f * MathF.PI / 180f) / Math.Max(height, 1);
+        foreach (var (distance, d) in _visible)
+        {
+            if (d.Outline is not { } colour || d.IsBatch)
+            {
+                continue;
+            }
+
+            var mesh = d.Mesh!;
+            var radius = Math.Max(mesh.Bounds.Radius, 0.03f);
+            var grow = 1f + (OutlinePixels * pixelAngle * distance / radius);
+            var centre = mesh.Bounds.Center;
+            var local = Matrix4x4.CreateTranslation(-centre) * Matrix4x4.CreateScale(grow) * Matrix4x4.CreateTranslation(centre);
+            if (count == 0)
+            {
+                shader.SetLightCount(0);
+                Rlgl.DrawRenderBatchActive();
+                Rlgl.SetCullFace(0);
+            }
+
+            shader.SetSurface(new Vector3(colour.X, colour.Y, colour.Z), 1, 1f);
+            SetMaterial(ProceduralTexture.None, colour);
+            RL.DrawMesh(_gpu.Mesh(mesh), _material, Matrix4x4.Transpose(local * d.Transform.WorldMatrix * Mirror));
+            counts = counts.Add(mesh.VertexCount, mesh.TriangleCount);
+            count++;
+        }
+
+        if (count > 0)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.SetCullFace(1);
+        }
+    }
+
+    // Width of an outline on the screen.
+    const float OutlinePixels = 2.5f;
 
     // See-through surfaces last, farthest first, blended over what is drawn and leaving the depth alone.
     void DrawTranslucent(LitShader shader, int lightCount, ref DrawnCounts counts)

@@ -94,12 +94,25 @@ public sealed class RaylibUiRenderer : IDrawLayer, IDisposable
         }
 
         SetClip(null);
+        DrawFocusRing(ui);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
         if (++drawnFrames > 1)
         {
             Textures.WarmUp();
         }
+    }
+
+    // The gamepad's focus: an accent ring just outside the focused control.
+    private static void DrawFocusRing(UiSystem ui)
+    {
+        if (ui.FocusedRect is not { } r)
+        {
+            return;
+        }
+
+        var ring = new Rectangle(r.X - 5f, r.Y - 5f, r.Width + 10f, r.Height + 10f);
+        RL.DrawRectangleRoundedLinesEx(ring, 0.35f, 8, 4f, ToColor(UiTheme.Accent));
     }
 
     /// <inheritdoc/>

@@ -14,6 +14,7 @@ public sealed partial class BallisticsSystem
     private bool followedEnded;
     private float savedTimeScale = 1f;
     private float bulletTimeScale = 1f;
+    private bool skipping;
 
     /// <summary>The camera that follows the bullet in bullet time; set in the scene.</summary>
     public BulletTimeCamera? bulletTimeCamera;
@@ -26,6 +27,9 @@ public sealed partial class BallisticsSystem
 
     /// <summary>Real seconds the camera lingers on the target after the strike.</summary>
     public float bulletTimeHold = 1f;
+
+    /// <summary>How fast bullet time plays: 2 takes half the real seconds of flight and linger, 0.5 twice as many.</summary>
+    public float bulletTimeSpeed = 1f;
 
     /// <summary>The slowest time scale bullet time uses.</summary>
     public float bulletTimeMinScale = 0.01f;
@@ -48,6 +52,24 @@ public sealed partial class BallisticsSystem
 
     /// <summary>True from the start of a bullet time until its end event.</summary>
     public bool IsBulletTimeRunning { get; private set; }
+
+    /// <summary>The frame in which the last bullet time ended (-1 before any); input read in that frame belonged to it.</summary>
+    public long BulletTimeEndedFrame { get; private set; } = -1;
+
+    /// <summary>
+    /// Cuts a running bullet time short: the followed bullet reaches its strike in this frame's flight
+    /// and the camera does not linger. Nothing outside bullet time. Any phase before the flight's.
+    /// </summary>
+    public void SkipBulletTime()
+    {
+        if (!IsBulletTimeRunning)
+        {
+            return;
+        }
+
+        skipping = true;
+        holdLeft = 0f;
+    }
 
     /// <summary>The path predicted for the followed bullet (empty outside bullet time).</summary>
     public IReadOnlyList<Vector3> PredictedPath => predictedPath;
@@ -76,6 +98,69 @@ public sealed partial class BallisticsSystem
             return;
         }
 
+        BeginBulletTime(bullet, model, target, distance, seconds);
+    }
+
+    /// <summary>
+    /// Flies a shot again in bullet time, from the muzzle with its muzzle velocity to where it struck
+    /// <paramref name="flightTime"/> game seconds later: the camera follows it as it did (or would
+    /// have), the bullet strikes nothing and no hit is reported. False while a bullet time runs or for
+    /// a shot that never flew. Any phase.
+    /// </summary>
+    public bool Replay(BulletProperties properties, Vector3 origin, Vector3 muzzleVelocity, Vector3 impact, float flightTime, Transform target, Transform? model)
+    {
+        if (IsBulletTimeRunning || flightTime <= 0f || !float.IsFinite(flightTime) || muzzleVelocity.LengthSquared() <= 0f)
+        {
+            return false;
+        }
+
+        var bullet = spare.Count > 0 ? spare.Pop() : new Bullet();
+        bullet.Properties = properties;
+        bullet.Origin = origin;
+        bullet.Position = origin;
+        bullet.Velocity = muzzleVelocity;
+        bullet.MuzzleVelocity = muzzleVelocity;
+        bullet.Direction = Vector3.Normalize(muzzleVelocity);
+        bullet.Distance = 0f;
+        bullet.FlightTime = 0f;
+        bullet.Model = null;
+        bullet.IsFollowed = false;
+        bullet.Mask = 0;
+        bullet.IsReplay = true;
+        bullet.ReplayTime = flightTime;
+        bullet.ReplayEnd = impact;
+        flying.Add(bullet);
+        var distance = TracePath(bullet, flightTime, impact);
+        BeginBulletTime(bullet, model, target, distance, flightTime);
+        return true;
+    }
+
+    // The replayed path for the camera: the same flight, slice by slice, ending on the first impact.
+    private float TracePath(Bullet bullet, float flightTime, Vector3 impact)
+    {
+        predictedPath.Clear();
+        var k = bullet.Properties.DragFactor(airDensity);
+        var g = new Vector3(0f, -gravity, 0f);
+        var p = bullet.Position;
+        var v = bullet.Velocity;
+        var distance = 0f;
+        predictedPath.Add(p);
+        for (var t = 0f; t + Trajectory.MaxStep < flightTime; t += Trajectory.MaxStep)
+        {
+            var next = p;
+            Trajectory.Step(ref next, ref v, Trajectory.MaxStep, k, g);
+            distance += Vector3.Distance(p, next);
+            p = next;
+            predictedPath.Add(p);
+        }
+
+        distance += Vector3.Distance(p, impact);
+        predictedPath.Add(impact);
+        return distance;
+    }
+
+    private void BeginBulletTime(Bullet bullet, Transform? model, Transform target, float distance, float seconds)
+    {
         IsBulletTimeRunning = true;
         followed = bullet;
         followedEnded = false;
@@ -88,7 +173,7 @@ public sealed partial class BallisticsSystem
         }
 
         var effect = bulletTimeCamera.IsLive() ? bulletTimeCamera.SelectedEffect : null;
-        var stretch = effect is { duration: > 0f } ? effect.duration : bulletTimeDuration;
+        var stretch = (effect is { duration: > 0f } ? effect.duration : bulletTimeDuration) / Speed;
         savedTimeScale = Time.Scale;
         bulletTimeScale = Math.Clamp(seconds / Math.Max(stretch, 0.01f), bulletTimeMinScale, 1f) * savedTimeScale;
         Time.Scale = bulletTimeScale;
@@ -138,7 +223,7 @@ public sealed partial class BallisticsSystem
     private void OnFollowedBulletEnded(bool struck)
     {
         followedEnded = true;
-        holdLeft = struck ? bulletTimeHold : 0f;
+        holdLeft = struck && !skipping ? bulletTimeHold / Speed : 0f;
         if (followed?.Model is { } model && model.IsLive())
         {
             model.Owner.SetActive(false);
@@ -159,9 +244,13 @@ public sealed partial class BallisticsSystem
         }
     }
 
+    private float Speed => float.IsFinite(bulletTimeSpeed) ? Math.Clamp(bulletTimeSpeed, 0.1f, 10f) : 1f;
+
     private void EndBulletTime()
     {
         IsBulletTimeRunning = false;
+        skipping = false;
+        BulletTimeEndedFrame = Time.FrameCount;
         if (followed is not null)
         {
             followed.IsFollowed = false;

@@ -91,6 +91,9 @@ public sealed partial class BallisticsSystem : Component
         bullet.Origin = from.Position;
         bullet.Position = bullet.Origin;
         bullet.Velocity = from.Forward * properties.muzzleVelocity;
+        bullet.Direction = from.Forward;
+        bullet.MuzzleVelocity = bullet.Velocity;
+        bullet.IsReplay = false;
         bullet.Distance = 0f;
         bullet.FlightTime = 0f;
         bullet.Model = null;
@@ -133,7 +136,9 @@ public sealed partial class BallisticsSystem : Component
         for (var i = flying.Count - 1; i >= 0; i--)
         {
             var bullet = flying[i];
-            if (Fly(bullet, delta, out var hit))
+
+            // A skipped bullet time flies the followed bullet the rest of its way at once.
+            if (Fly(bullet, bullet.IsFollowed && skipping ? maxLifetime : delta, out var hit))
             {
                 continue;
             }
@@ -141,10 +146,10 @@ public sealed partial class BallisticsSystem : Component
             flying.RemoveAt(i);
             if (bullet.IsFollowed)
             {
-                OnFollowedBulletEnded(hit is not null);
+                OnFollowedBulletEnded(hit is not null || bullet.IsReplay);
             }
 
-            if (hit is { } struck)
+            if (hit is { } struck && !bullet.IsReplay)
             {
                 AnyHit?.Invoke(new BulletHit(bullet, struck.Collider, struck.Transform, struck.Point, struck.Normal, bullet.Distance));
             }
@@ -168,7 +173,14 @@ public sealed partial class BallisticsSystem : Component
         var g = new Vector3(0f, -gravity, 0f);
         var p = bullet.Position;
         var v = bullet.Velocity;
-        var left = delta;
+        var left = bullet.IsReplay ? Math.Min(delta, bullet.ReplayTime - bullet.FlightTime) : delta;
+        if (bullet.IsReplay && left <= 0f)
+        {
+            bullet.Position = bullet.ReplayEnd;
+            PlaceModel(bullet);
+            return false;
+        }
+
         while (left > 0f)
         {
             var h = Math.Min(left, Trajectory.MaxStep);

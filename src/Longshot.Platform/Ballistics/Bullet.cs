@@ -34,7 +34,20 @@ public sealed class Bullet
     /// <summary>True while the bullet-time camera follows it.</summary>
     public bool IsFollowed { get; internal set; }
 
+    /// <summary>The way it left the muzzle (a unit vector): the line of sight its drop is measured from.</summary>
+    public Vector3 Direction { get; internal set; }
+
+    /// <summary>The velocity it left the muzzle with, units per second.</summary>
+    public Vector3 MuzzleVelocity { get; internal set; }
+
+    /// <summary>True for a replayed shot: it strikes nothing and ends where the first flight struck.</summary>
+    public bool IsReplay { get; internal set; }
+
     internal int Mask { get; set; }
+
+    internal Vector3 ReplayEnd { get; set; }
+
+    internal float ReplayTime { get; set; }
 }
 
 /// <summary>A bullet striking a collider; <see cref="Transform"/> is the struck collider's transform.</summary>

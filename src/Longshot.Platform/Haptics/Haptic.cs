@@ -22,6 +22,9 @@ public static class Haptic
         set => Preferences.SetInt(ScreenShakeKey, value ? 1 : 0);
     }
 
+    /// <summary>Share of the usual shake an impact gives, 0 to 1; the reduced-shake setting writes it.</summary>
+    public static float ShakeStrength { get; set; } = 1f;
+
     /// <summary>Raised after every impact, shaken or not.</summary>
     public static event Action<HapticImpact>? Played;
 
@@ -44,9 +47,9 @@ public static class Haptic
             _ => (0.3f, 0.1f, "light"),
         };
         Log.Info("Haptic " + name);
-        if (ScreenShakeEnabled && Engine.HasCurrent)
+        if (ScreenShakeEnabled && ShakeStrength > 0f && Engine.HasCurrent)
         {
-            CameraDirector.Of(Engine.Current).Shake(degrees, seconds);
+            CameraDirector.Of(Engine.Current).Shake(degrees * Math.Clamp(ShakeStrength, 0f, 1f), seconds);
         }
 
         Played?.Invoke(impact);
@@ -54,5 +57,9 @@ public static class Haptic
 
     /// <summary>Drops the listeners for a fresh host.</summary>
     [ResetOnNewHost]
-    public static void Reset() => Played = null;
+    public static void Reset()
+    {
+        Played = null;
+        ShakeStrength = 1f;
+    }
 }

@@ -8,32 +8,67 @@ namespace Longshot.Platform.Hosting;
 
 /// <summary>
 /// Runs the frame loop with no window: a virtual clock with a fixed step and scripted input.
-/// Tests make one per test; making one clears every published static instance, the log capture,
-/// and points the data folder and preferences at its own folder.
+/// Tests make one per test and step it; making one clears every published static instance, the
+/// log capture, and points the data folder and preferences at its own folder. The game's headless
+/// run (<see cref="Run"/>) runs the same loop to its limits.
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
     private readonly bool ownsFolder;
+    private readonly bool isolated;
+    private readonly FixedStepClock clock;
+    private readonly FrameLoop loop;
 
     /// <summary>Starts a fresh engine; <paramref name="setup"/> registers scenes and systems.</summary>
     public HeadlessHost(Action<Engine> setup, string? dataFolder = null, float fixedStep = 1f / 60f, bool logToConsole = false)
+        : this(setup, new ScriptedInput(), fixedStep, FrameLimits.None, isolated: true, dataFolder, logToConsole)
     {
-        ownsFolder = dataFolder is null;
-        DataPath = dataFolder ?? Directory.CreateTempSubdirectory("longshot-test-").FullName;
-        FixedStep = fixedStep;
-        Log.Reset();
-        Log.Level = LogLevel.All;
-        Log.ToConsole = logToConsole;
-        StaticInstances.ClearAll();
-        DataFolder.Override(DataPath);
-        Preferences.Open(Path.Combine(DataPath, Preferences.FileName));
+    }
+
+    // An isolated host (a test's) takes the log, the static instances, the data folder and the
+    // preferences over for itself; the game's own headless run keeps those the launcher set up.
+    private HeadlessHost(Action<Engine> setup, ScriptedInput input, float fixedStep, FrameLimits limits, bool isolated, string? dataFolder = null, bool logToConsole = false)
+    {
+        this.isolated = isolated;
+        ownsFolder = isolated && dataFolder is null;
+        if (isolated)
+        {
+            DataPath = dataFolder ?? Directory.CreateTempSubdirectory("longshot-test-").FullName;
+            Log.Reset();
+            Log.Level = LogLevel.All;
+            Log.ToConsole = logToConsole;
+            StaticInstances.ClearAll();
+            DataFolder.Override(DataPath);
+            Preferences.Open(Path.Combine(DataPath, Preferences.FileName));
+        }
+        else
+        {
+            DataPath = DataFolder.Path;
+        }
+
         Device.ScreenWidth = 1280;
         Device.ScreenHeight = 720;
-        Input = new ScriptedInput();
+        Input = input;
         Engine = new Engine(Input);
         Audio = new SilentAudioDevice();
         AudioSystem.Install(Engine, Audio);
+        clock = new FixedStepClock(fixedStep);
+        loop = new FrameLoop(Engine, clock, limits);
         setup(Engine);
+    }
+
+    /// <summary>
+    /// The game's headless run: the options' scene on the virtual clock, as fast as the machine
+    /// allows, until the frame or time limit passes or the game quits; returns the exit status.
+    /// </summary>
+    public static int Run(HostOptions options, Action<Engine> setup, ScriptedInput? input = null)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        using var host = new HeadlessHost(setup, input ?? new ScriptedInput(), options.FixedStep, new FrameLimits(options.Frames, options.Seconds), isolated: false);
+        host.LoadScene(options.Scene);
+        host.loop.Run();
+        host.Engine.Shutdown();
+        return 0;
     }
 
     /// <summary>The engine being driven.</summary>
@@ -49,7 +84,11 @@ public sealed class HeadlessHost : IDisposable
     public string DataPath { get; }
 
     /// <summary>Seconds of virtual time per frame.</summary>
-    public float FixedStep { get; set; }
+    public float FixedStep
+    {
+        get => clock.Step;
+        set => clock.Step = value;
+    }
 
     /// <summary>Every developer log line so far.</summary>
     public IReadOnlyList<LogLine> LogLines => Log.Lines;
@@ -66,7 +105,7 @@ public sealed class HeadlessHost : IDisposable
     {
         for (var i = 0; i < frames; i++)
         {
-            Frame(FixedStep);
+            loop.Frame(FixedStep);
         }
 
         return this;
@@ -75,8 +114,7 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Runs one frame of a given real length (a long frame, for example).</summary>
     public HeadlessHost Frame(float seconds)
     {
-        Engine.Frame(seconds);
-        Preferences.Save();
+        loop.Frame(seconds);
         return this;
     }
 
@@ -118,6 +156,11 @@ public sealed class HeadlessHost : IDisposable
     public void Dispose()
     {
         Preferences.Save();
+        if (!isolated)
+        {
+            return;
+        }
+
         DataFolder.Override(null);
         Log.Reset();
         if (!ownsFolder)

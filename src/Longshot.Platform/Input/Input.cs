@@ -7,7 +7,7 @@ namespace Longshot.Platform.Input;
 /// Input for game code, read from the current frame: the swipe axes "Mouse X" and "Mouse Y",
 /// the primary button, keys, the wheel, and touches emulated from the mouse.
 /// </summary>
-public static class Input
+public static partial class Input
 {
     /// <summary>Axis units per pixel of pointer motion before sensitivity.</summary>
     public const float AxisPerPixel = 0.1f;
@@ -40,11 +40,14 @@ public static class Input
     /// <summary>Wheel clicks this frame.</summary>
     public static float Wheel => State.Wheel;
 
-    /// <summary>"Mouse X" (right positive) or "Mouse Y" (up positive); 0 for any other name, and 0 while the swipe gate is shut.</summary>
+    /// <summary>
+    /// "Mouse X" (right positive) or "Mouse Y" (up positive): the pointer's motion while the swipe gate
+    /// is open plus the gamepad's right stick, times the view or scope sensitivity; 0 for any other name.
+    /// </summary>
     public static float GetAxis(string name) => name switch
     {
-        "Mouse X" when SwipeOpen => State.MouseDelta.X * AxisPerPixel * Sensitivity,
-        "Mouse Y" when SwipeOpen => -State.MouseDelta.Y * AxisPerPixel * Sensitivity * (InvertY ? -1f : 1f),
+        "Mouse X" => ((SwipeOpen ? State.MouseDelta.X * AxisPerPixel : 0f) + StickAxis.X) * AimSensitivity,
+        "Mouse Y" => ((SwipeOpen ? -State.MouseDelta.Y * AxisPerPixel : 0f) + StickAxis.Y) * AimSensitivity * (InvertY ? -1f : 1f),
         _ => 0f,
     };
 
@@ -89,5 +92,6 @@ public static class Input
         InvertY = false;
         SwipeGate = null;
         PointerCaptureWanted = false;
+        ResetAim();
     }
 }

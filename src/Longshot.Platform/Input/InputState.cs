@@ -6,7 +6,7 @@ namespace Longshot.Platform.Input;
 /// What the input devices said in one frame. Sources fill one reusable instance per frame, so
 /// reading input allocates nothing.
 /// </summary>
-public sealed class InputState
+public sealed partial class InputState
 {
     private const int KeyCount = (int)Key.Digit9 + 1;
     private readonly bool[] held = new bool[KeyCount];
@@ -52,6 +52,7 @@ public sealed class InputState
         Array.Clear(buttonsUp);
         MouseDelta = Vector2.Zero;
         Wheel = 0f;
+        ClearGamepadEdges();
     }
 
     /// <summary>Sets a key's held state; an edge is recorded when it changes.</summary>

@@ -6,7 +6,7 @@ namespace Longshot.Platform.Input;
 /// Input that tests and the autoplay mode write: holds and releases take effect at the start of
 /// the next frame, moves add to that frame's pointer motion.
 /// </summary>
-public sealed class ScriptedInput : IInputSource
+public sealed partial class ScriptedInput : IInputSource
 {
     private readonly InputState state = new();
     // Changes are plain values, not closures, so scripted play allocates nothing per press.
@@ -35,6 +35,7 @@ public sealed class ScriptedInput : IInputSource
         }
 
         next.Clear();
+        ApplyGamepad();
         state.MousePosition = pointer;
         state.MouseDelta = pendingDelta;
         state.Wheel = pendingWheel;
@@ -44,14 +45,23 @@ public sealed class ScriptedInput : IInputSource
     }
 
     /// <summary>Holds or releases a key from the next frame on.</summary>
-    public void SetKey(Key key, bool held) => next.Add(new Change(true, (int)key, held));
+    public void SetKey(Key key, bool held)
+    {
+        CountKeyboardAndMouse();
+        next.Add(new Change(true, (int)key, held));
+    }
 
     /// <summary>Holds or releases a mouse button from the next frame on.</summary>
-    public void SetButton(MouseButton button, bool held) => next.Add(new Change(false, (int)button, held));
+    public void SetButton(MouseButton button, bool held)
+    {
+        CountKeyboardAndMouse();
+        next.Add(new Change(false, (int)button, held));
+    }
 
     /// <summary>Moves the pointer to a window position in the next frame (its motion counts as delta).</summary>
     public void MoveTo(Vector2 position)
     {
+        CountKeyboardAndMouse();
         pendingDelta += position - pointer;
         pointer = position;
     }
@@ -59,12 +69,17 @@ public sealed class ScriptedInput : IInputSource
     /// <summary>Moves the pointer by a delta in the next frame.</summary>
     public void MoveBy(Vector2 delta)
     {
+        CountKeyboardAndMouse();
         pendingDelta += delta;
         pointer += delta;
     }
 
     /// <summary>Turns the wheel by clicks in the next frame.</summary>
-    public void Scroll(float clicks) => pendingWheel += clicks;
+    public void Scroll(float clicks)
+    {
+        CountKeyboardAndMouse();
+        pendingWheel += clicks;
+    }
 
     private readonly record struct Change(bool IsKey, int Code, bool Held);
 }

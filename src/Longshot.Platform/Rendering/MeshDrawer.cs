@@ -21,6 +21,12 @@ public sealed class MeshDrawer : Component
     /// <summary>Beyond this distance in metres from the camera the drawer is skipped; 0 draws at any distance.</summary>
     public float DrawDistance { get; set; }
 
+    /// <summary>
+    /// A colour (RGBA, 0 to 1) for a thin rim of a few pixels round the mesh, drawn over whatever lies
+    /// behind it; null draws none. The outline setting writes it on the figures that carry meaning.
+    /// </summary>
+    public System.Numerics.Vector4? Outline { get; set; }
+
     /// <summary>True for a drawer made by the batcher (its mesh is already in world space).</summary>
     public bool IsBatch { get; internal set; }
 

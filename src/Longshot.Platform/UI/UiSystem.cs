@@ -49,6 +49,7 @@ public sealed partial class UiSystem : IFrameSystem
         if (phase == FramePhase.Input)
         {
             ProcessPointer();
+            ProcessGamepad();
         }
     }
 

@@ -24,7 +24,14 @@ public sealed class UiText : UiGraphic
     private readonly List<string> lines = [];
     private readonly List<float> widths = [];
     private readonly List<UiTextLine> placed = [];
-    private (string Text, UiFontStyle Style, float Size, float Width, bool Wrap, ITextMeasurer Measurer)? broken;
+    private (string Text, UiFontStyle Style, float Size, float Width, float Height, bool Wrap, ITextMeasurer Measurer)? broken;
+    private float fitted;
+
+    /// <summary>
+    /// The interface's text size, 1 to 1.5 (the text-size setting writes it): every text is drawn that
+    /// much larger, and shrinks back towards its own size where its rectangle has no room for that.
+    /// </summary>
+    public static float Scale { get; set; } = 1f;
 
     /// <summary>The text shown; null shows nothing.</summary>
     public string Text { get; set; } = string.Empty;
@@ -70,18 +77,15 @@ public sealed class UiText : UiGraphic
         }
 
         var size = FontSize * pixelScale;
-        var key = (text, Style, size, rect.Width, Wrap, TextLayout.Measurer);
+        var scale = float.IsFinite(Scale) ? Math.Clamp(Scale, 1f, 2f) : 1f;
+        var key = (text, Style, size * scale, rect.Width, rect.Height, Wrap, TextLayout.Measurer);
         if (broken != key)
         {
-            TextLayout.Break(text, Style, size, rect.Width, Wrap, lines);
-            widths.Clear();
-            foreach (var line in lines)
-            {
-                widths.Add(TextLayout.Measurer.Measure(line, Style, size));
-            }
-
+            fitted = Fit(text, size, size * scale, rect);
             broken = key;
         }
+
+        size = fitted;
 
         var step = size * LineSpacing;
         var blockHeight = size + (step * (lines.Count - 1));
@@ -94,5 +98,40 @@ public sealed class UiText : UiGraphic
         }
 
         return placed;
+    }
+
+    /// <summary>The pixel size of the last layout: the font size, the text scale and any shrinking to fit.</summary>
+    public float ArrangedSize => fitted;
+
+    /// <summary>Resets the text size for a fresh host.</summary>
+    [Core.ResetOnNewHost]
+    public static void ResetScale() => Scale = 1f;
+
+    // Breaks the lines at the scaled size, stepping down towards the text's own size while they overflow
+    // the rectangle: taller than it, or (unwrapped) wider. The own size stands even if it overflows.
+    private float Fit(string text, float own, float wanted, ScreenRect rect)
+    {
+        var size = wanted;
+        while (true)
+        {
+            TextLayout.Break(text, Style, size, rect.Width, Wrap, lines);
+            widths.Clear();
+            var widest = 0f;
+            foreach (var line in lines)
+            {
+                var width = TextLayout.Measurer.Measure(line, Style, size);
+                widths.Add(width);
+                widest = MathF.Max(widest, width);
+            }
+
+            var height = size + (size * LineSpacing * (lines.Count - 1));
+            var fits = height <= rect.Height + 0.5f && widest <= rect.Width + 0.5f;
+            if (fits || size <= own)
+            {
+                return size;
+            }
+
+            size = MathF.Max(own, size * 0.94f);
+        }
     }
 }

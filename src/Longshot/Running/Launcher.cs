@@ -29,10 +29,7 @@ public static partial class Launcher
         }
         catch (UsageException ex)
         {
-            Console.Error.WriteLine($"Longshot: {ex.Message}");
-            Console.Error.WriteLine();
-            Console.Error.WriteLine(OptionParser.Usage());
-            return 2;
+            return UsageError(ex.Message);
         }
 
         if (options.Help)
@@ -85,18 +82,12 @@ public static partial class Launcher
         }
         catch (UsageException ex)
         {
-            Console.Error.WriteLine($"Longshot: {ex.Message}");
-            Console.Error.WriteLine();
-            Console.Error.WriteLine(OptionParser.Usage());
-            return 2;
+            return UsageError(ex.Message);
         }
 
         if (level is null && !KnowsScene(options.Scene))
         {
-            Console.Error.WriteLine($"Longshot: no scene named '{options.Scene}'");
-            Console.Error.WriteLine();
-            Console.Error.WriteLine(OptionParser.Usage());
-            return 2;
+            return UsageError($"no scene named '{options.Scene}'");
         }
 
         var host = new HostOptions
@@ -114,12 +105,21 @@ public static partial class Launcher
                 Log.Warn("--screenshot needs a window; no screenshot is written in a headless run.");
             }
 
-            return level is null ? HeadlessRun.Run(host, Setup(options, GameSetup.Configure)) : level.ExitStatus(HeadlessRun.Run(host, Setup(options, level.Setup), level.Input));
+            return level is null ? HeadlessHost.Run(host, Setup(options, GameSetup.Configure)) : level.ExitStatus(HeadlessHost.Run(host, Setup(options, level.Setup), level.Input));
         }
 
         var window = new WindowHost(host) { InputOverride = level?.Input };
         window.Ready += DesktopLayers.Add;
         return level is null ? window.Run(Setup(options, GameSetup.Configure)) : level.ExitStatus(window.Run(Setup(options, level.Setup)));
+    }
+
+    // A command line that cannot run: what is wrong, then the usage, on standard error; status 2.
+    private static int UsageError(string message)
+    {
+        Console.Error.WriteLine($"Longshot: {message}");
+        Console.Error.WriteLine();
+        Console.Error.WriteLine(OptionParser.Usage());
+        return 2;
     }
 
     // Only the scene registry is needed to check a name; the game's full set-up runs once, in the host.

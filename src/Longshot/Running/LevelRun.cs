@@ -78,7 +78,7 @@ public sealed class LevelRun
         driver = AutoplayDriver.Attach(engine, Input, playing);
         driver.Finished += outcome =>
         {
-            Console.WriteLine(outcome.Word());
+            Console.WriteLine(outcome == AutoplayOutcome.Inapplicable ? $"{outcome.Word()}: {driver.Reason}" : outcome.Word());
             engine.QuitRequested = true;
         };
     }

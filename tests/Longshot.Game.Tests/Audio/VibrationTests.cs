@@ -88,6 +88,14 @@ public class VibrationTests
         var manager = SoundManager.Instance!;
         Assert.True(manager.vibrationOffBtn!.ActiveSelf);
         Assert.False(manager.vibrationOnBtn!.ActiveSelf);
-        Assert.True(manager.vibrationOffBtn.Transform.Parent!.Owner.Transform.Parent!.Owner == ThemeFixture.Panels.GamePlayAllPanel.PausePanel);
+        Assert.Contains(ThemeFixture.Panels.GamePlayAllPanel.PausePanel, Ancestors(manager.vibrationOffBtn));
+    }
+
+    private static IEnumerable<Longshot.Platform.Core.SceneObject> Ancestors(Longshot.Platform.Core.SceneObject item)
+    {
+        for (var t = item.Transform.Parent; t is not null; t = t.Parent)
+        {
+            yield return t.Owner;
+        }
     }
 }

@@ -38,6 +38,7 @@ public class MenuKeysTests
     {
         using var host = MenuHost.Open();
         host.Click(MenuHost.Registry.header.settingBtn!);
+        host.Click(MenuHost.Panels.SettingPanel!.FindDeepChild("SOUND")!.GetComponent<UiButton>()!);
         var keys = host.FindComponent<MenuKeys>()!;
         var music = MenuHost.Panels.SettingPanel!.FindDeepChild("MusicSlider")!.GetComponent<UiSlider>()!;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Longshot.Game.Presentation;
+using Longshot.Game.Level;
 using Longshot.Platform.Ballistics;
 using Longshot.Platform.Core;
 using Longshot.Platform.Hosting;

@@ -1,4 +1,4 @@
-using Longshot.Game.Presentation;
+using Longshot.Game.Level;
 
 namespace Longshot.Game.Tests.Presentation;
 

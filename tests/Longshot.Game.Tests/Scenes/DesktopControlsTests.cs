@@ -4,6 +4,7 @@ using Longshot.Game.Presentation;
 using Longshot.Game.Scenes;
 using Longshot.Game.Scenes.City;
 using Longshot.Game.Scenes.Screens;
+using Longshot.Game.Services;
 using Longshot.Platform.Ballistics;
 using Longshot.Platform.Haptics;
 using Longshot.Platform.Hosting;
@@ -130,12 +131,12 @@ public sealed class DesktopControlsTests
                 host.Click(GameManager.instance!.GamePlayPanelData.pauseBtn!);
                 var settings = PauseControls(host);
                 host.DragSlider(settings.Slider, 0.75f);
-                host.Click(settings.InvertY).Click(settings.ScreenShake);
+                host.Click(settings.InvertY).Click(host.Find("DISPLAY")!.GetComponent<UiButton>()!).Click(settings.ScreenShake);
                 chosen = ControlSettings.Sensitivity;
                 Assert.True(chosen > 2f);
                 Assert.Equal(chosen, settings.Slider.Value);
                 Assert.Equal(ControlSettingsBlock.Format(chosen), settings.Value.Text);
-                Assert.Equal("Invert Y: On", Ui.LabelOf(settings.InvertY)!.Text);
+                Assert.Equal("On", Ui.LabelOf(settings.InvertY)!.Text);
                 Assert.False(Haptic.ScreenShakeEnabled);
 
                 // A restart builds the scene again: the settings still hold and the panel shows them.
@@ -293,7 +294,7 @@ public sealed class DesktopControlsTests
         return (
             controls.FindDeepChild("SensitivitySlider")!.GetComponent<UiSlider>()!,
             controls.FindDeepChild("Value")!.GetComponent<UiText>()!,
-            controls.FindChild("InvertY")!.GetComponent<UiButton>()!,
-            controls.FindChild("ScreenShake")!.GetComponent<UiButton>()!);
+            controls.FindDeepChild("InvertY")!.GetComponent<UiButton>()!,
+            host.Find("Display")!.FindDeepChild("ScreenShake")!.GetComponent<UiButton>()!);
     }
 }

@@ -1,3 +1,4 @@
+using Longshot.Bench.Scenes;
 using Longshot.Platform.Ballistics;
 using Longshot.Platform.Cameras;
 using Longshot.Platform.Core;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Longshot.Bench.Scenes;
 using Longshot.Platform.Animation;
 using Longshot.Platform.Core;
 using Longshot.Platform.Hosting;

@@ -8,8 +8,10 @@ namespace Longshot.Game.Scenes.Autoplay;
 
 public sealed partial class AutoplayDriver
 {
-    // Share of the remaining error swiped away each frame, and the longest swipe of one frame in pixels.
-    private const float SwipeGain = 0.45f;
+    // Seconds over which a swipe closes most of the remaining error (at 60 frames a second, about
+    // 0.45 of it each frame; a slower window closes more per frame, so a walking target is still
+    // caught), and the longest swipe of one frame in pixels.
+    private const float SwipeSeconds = 0.028f;
     private const float LongestSwipe = 500f;
 
     // How far ahead a walking target is led: the swipe's lag and the bullet's flight, in seconds.
@@ -50,7 +52,9 @@ public sealed partial class AutoplayDriver
             return target;
         }
 
-        return target + (moved / elapsed * LeadSeconds);
+        // A frame slower than the usual sixtieth adds its delay twice: the press lands a frame late and is seen a frame later.
+        var lead = LeadSeconds + (2f * MathF.Max(0f, engine.Clock.UnscaledDelta - (1f / 60f)));
+        return target + (moved / elapsed * lead);
     }
 
     // Within 12 cm of the body's centre at the target's distance, and never finer than the aim can settle.
@@ -60,19 +64,27 @@ public sealed partial class AutoplayDriver
     // pixels to swipe axis, the sensitivity setting, the aim camera's own sensitivity and the scope's.
     private void Swipe(Vector2 error)
     {
+        var gain = 1f - MathF.Exp(-MathF.Max(engine.Clock.UnscaledDelta, 1e-4f) / SwipeSeconds);
         var camera = GamePlayData.instance?.CurrentRig?.GetComponentInChildren<PlayerCameraController>();
         var sensitivity = camera?.m_sensitivity ?? new Vector2(0.3f, 0.3f);
-        var scale = Platform.Input.Input.AxisPerPixel * Platform.Input.Input.Sensitivity * ScopeSystem.CurrentSensitivity;
+        var scale = Platform.Input.Input.AxisPerPixel * Platform.Input.Input.AimSensitivity * ScopeSystem.CurrentSensitivity;
         var yInvert = Platform.Input.Input.InvertY ? -1f : 1f;
         var pixels = new Vector2(
             error.X / MathF.Max(scale * sensitivity.X, 1e-5f),
-            yInvert * error.Y / MathF.Max(scale * sensitivity.Y, 1e-5f)) * SwipeGain;
+            yInvert * error.Y / MathF.Max(scale * sensitivity.Y, 1e-5f)) * gain;
         if (pixels.Length() > LongestSwipe)
         {
             pixels = Vector2.Normalize(pixels) * LongestSwipe;
         }
 
-        input.MoveBy(pixels);
+        if (UsesGamepad)
+        {
+            Stick(pixels);
+        }
+        else
+        {
+            input.MoveBy(pixels);
+        }
     }
 
     private static float Degrees(float radians) => radians * (180f / MathF.PI);

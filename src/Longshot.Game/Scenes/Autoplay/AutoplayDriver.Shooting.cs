@@ -25,7 +25,7 @@ public sealed partial class AutoplayDriver
     private bool keyTried;
     private bool scopePressed;
     private int steady;
-    private bool noTargetLogged;
+    private bool? idleCanFail;
 
     private enum Shot
     {
@@ -36,7 +36,19 @@ public sealed partial class AutoplayDriver
 
     private void Act()
     {
-        if (Mode == AutoplayMode.Idle || (Mode is not (AutoplayMode.Win or AutoplayMode.Double) && ShotsFired > 0))
+        if (Mode == AutoplayMode.Idle)
+        {
+            // Asked once, as play starts: a clock that has run out reads as no clock.
+            idleCanFail ??= AutoplayThreats.IdleCanFail();
+            if (idleCanFail == false)
+            {
+                GiveUp("nothing in this level fails it while nobody shoots");
+            }
+
+            return;
+        }
+
+        if (Mode is not (AutoplayMode.Win or AutoplayMode.Double) && ShotsFired > 0)
         {
             return;
         }
@@ -63,12 +75,11 @@ public sealed partial class AutoplayDriver
             return;
         }
 
-        if (AutoplayTargets.Next(Mode, eye.Position, eye.Forward) is not { } target)
+        if (AutoplayTargets.Next(Mode, eye.Position, eye.Forward, AimsAtHeads) is not { } target)
         {
-            if (!noTargetLogged && ShotsFired == 0)
+            if (Mode != AutoplayMode.Win && ShotsFired == 0)
             {
-                Log.Info($"Autoplay {Mode.ToString().ToLowerInvariant()}: nothing to shoot at in this level");
-                noTargetLogged = true;
+                GiveUp("nothing to shoot at in this level");
             }
 
             return;
@@ -78,6 +89,8 @@ public sealed partial class AutoplayDriver
         {
             case Shot.RaiseScope:
                 RaiseScope();
+                break;
+            case Shot.Aim when UsesGamepad && ZoomWithBumper():
                 break;
             case Shot.Aim:
                 AimAndFire(weapon, eye, target);
@@ -116,7 +129,11 @@ public sealed partial class AutoplayDriver
             return;
         }
 
-        if (!scopePressed)
+        if (UsesGamepad && !scopePressed)
+        {
+            PullTrigger();
+        }
+        else if (!scopePressed)
         {
             if (Screens.ScopeControl.instance?.button is { } button && button.Owner.ActiveInHierarchy)
             {
@@ -146,6 +163,11 @@ public sealed partial class AutoplayDriver
     // A few turns of the wheel over the zoom slider bring the target closer.
     private void ZoomIn()
     {
+        if (UsesGamepad)
+        {
+            return;
+        }
+
         if (Screens.ScopeControl.instance?.slider is { } slider && slider.Owner.ActiveInHierarchy && slider.Value > ZoomedFieldOfView)
         {
             input.MoveTo(slider.Rect.ScreenRect.Center);
@@ -155,6 +177,11 @@ public sealed partial class AutoplayDriver
 
     private void AimAndFire(PlayerWeaponController weapon, Transform eye, Vector3 target)
     {
+        if (UsesGamepad)
+        {
+            CentreStick();
+        }
+
         var error = AimError(eye, Lead(target));
         var tolerance = Tolerance(Vector3.Distance(eye.Position, target));
         if (MathF.Abs(error.X) > tolerance || MathF.Abs(error.Y) > tolerance)
@@ -166,6 +193,14 @@ public sealed partial class AutoplayDriver
 
         if (++steady < SteadyFrames || (float)engine.Clock.GameTime <= weapon.m_lastFired + weapon.m_fireRate)
         {
+            return;
+        }
+
+        if (UsesGamepad)
+        {
+            PressPad(GamepadButton.RightTrigger);
+            ShotsFired++;
+            Begin(Shot.Settle);
             return;
         }
 

@@ -58,13 +58,19 @@ public sealed partial class AutoplayDriver : IFrameSystem
     /// <summary>The outcome once known; null while the level runs.</summary>
     public AutoplayOutcome? Outcome { get; private set; }
 
+    /// <summary>True when the driver aims at the enemies' heads rather than their bodies.</summary>
+    public bool AimsAtHeads { get; set; }
+
+    /// <summary>Why the mode cannot end the level, once the outcome is <see cref="AutoplayOutcome.Inapplicable"/>.</summary>
+    public string? Reason { get; private set; }
+
     /// <summary>Shots fired so far.</summary>
     public int ShotsFired { get; private set; }
 
     /// <summary>Host set-up: adds a driver to the engine, before the first scene loads.</summary>
-    public static AutoplayDriver Attach(Engine engine, ScriptedInput input, AutoplayMode mode, double budgetSeconds = DefaultBudgetSeconds)
+    public static AutoplayDriver Attach(Engine engine, ScriptedInput input, AutoplayMode mode, double budgetSeconds = DefaultBudgetSeconds, bool gamepad = false)
     {
-        var driver = new AutoplayDriver(engine, input, mode, budgetSeconds);
+        var driver = new AutoplayDriver(engine, input, mode, budgetSeconds) { UsesGamepad = gamepad };
         engine.AddSystem(driver);
         return driver;
     }
@@ -78,12 +84,13 @@ public sealed partial class AutoplayDriver : IFrameSystem
         }
 
         ReleasePresses();
+        ReleasePad();
         if (GameManager.instance is not { } registry || !registry.IsLive())
         {
             return;
         }
 
-        if (CheckOutcome(registry))
+        if (CheckOutcome(registry) || (UsesGamepad && StepPadTarget()))
         {
             return;
         }
@@ -132,6 +139,16 @@ public sealed partial class AutoplayDriver : IFrameSystem
         return true;
     }
 
+    // The mode has no way to end this level: it says why in one line and the run ends now.
+    private void GiveUp(string reason)
+    {
+        Reason = reason;
+        Outcome = AutoplayOutcome.Inapplicable;
+        Enter(Stage.Done);
+        Log.Info($"Autoplay {Mode.ToString().ToLowerInvariant()}: {reason}");
+        Finished?.Invoke(AutoplayOutcome.Inapplicable);
+    }
+
     private void PressPlayWhenShown(GameManager registry)
     {
         var play = registry.GamePlayPanelData.play;
@@ -157,6 +174,12 @@ public sealed partial class AutoplayDriver : IFrameSystem
     // A click on a control: the pointer goes there and the primary button goes down in the next frame, up in the one after.
     private void Click(UiControl control)
     {
+        if (UsesGamepad)
+        {
+            padTarget = control;
+            return;
+        }
+
         input.MoveTo(control.Rect.ScreenRect.Center);
         PressLeft();
     }
@@ -175,6 +198,12 @@ public sealed partial class AutoplayDriver : IFrameSystem
 
     private void PressKey(Key key)
     {
+        if (UsesGamepad)
+        {
+            PressPad(key == Key.R ? GamepadButton.X : GamepadButton.Y);
+            return;
+        }
+
         input.SetKey(key, true);
         releaseKey = key;
     }

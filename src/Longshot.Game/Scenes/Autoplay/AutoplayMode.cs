@@ -24,6 +24,8 @@ public enum AutoplayOutcome
     Failed,
     /// <summary>Neither showed within the autoplay's time budget.</summary>
     Undecided,
+    /// <summary>The mode cannot end the level either way (nobody to shoot, or nothing that fails it without a shot); the run stops at once.</summary>
+    Inapplicable,
 }
 
 /// <summary>Names of the modes and outcomes as the command line writes them.</summary>
@@ -48,6 +50,7 @@ public static class AutoplayModes
     {
         AutoplayOutcome.Won => "won",
         AutoplayOutcome.Failed => "failed",
+        AutoplayOutcome.Inapplicable => "inapplicable",
         _ => "undecided",
     };
 }

@@ -7,7 +7,7 @@ using Longshot.Platform.ShooterAI;
 
 namespace Longshot.Game.Scenes.Autoplay;
 
-/// <summary>Where the autoplay shoots: the enemy nearest the aim, a civilian, or a patch of scenery.</summary>
+/// <summary>Where the autoplay shoots: the scenario's first threat, else the enemy nearest the aim; a civilian; or a patch of scenery.</summary>
 internal static class AutoplayTargets
 {
     // A miss lands this far short of the first enemy and this far to its side, on the ground.
@@ -15,21 +15,26 @@ internal static class AutoplayTargets
     private const float MissAside = 7f;
 
     /// <summary>The world point to shoot at next for a mode, or null when there is none.</summary>
-    public static Vector3? Next(AutoplayMode mode, Vector3 eye, Vector3 forward) => mode switch
+    public static Vector3? Next(AutoplayMode mode, Vector3 eye, Vector3 forward, bool heads = false) => mode switch
     {
-        AutoplayMode.Win or AutoplayMode.Double => NearestEnemy(eye, forward),
+        AutoplayMode.Win or AutoplayMode.Double => NearestEnemy(eye, forward, heads),
         AutoplayMode.Civilian => FirstCivilian(),
         AutoplayMode.Miss => Scenery(eye),
         _ => null,
     };
 
-    private static Vector3? NearestEnemy(Vector3 eye, Vector3 forward)
+    private static Vector3? NearestEnemy(Vector3 eye, Vector3 forward, bool heads)
     {
         Vector3? best = null;
         var bestDot = float.NegativeInfinity;
         if (GamePlayData.instance is not { } setup)
         {
             return null;
+        }
+
+        if (AutoplayThreats.First(setup.enemys) is { } threat)
+        {
+            return AiSight.AimPoint(threat.Transform);
         }
 
         foreach (var enemy in setup.enemys)
@@ -39,7 +44,7 @@ internal static class AutoplayTargets
                 continue;
             }
 
-            var point = AiSight.AimPoint(enemy.Transform);
+            var point = heads && Head(enemy) is { } head ? head : AiSight.AimPoint(enemy.Transform);
             var dot = Vector3.Dot(Vector3.Normalize(point - eye), forward);
             if (dot > bestDot)
             {
@@ -49,6 +54,20 @@ internal static class AutoplayTargets
         }
 
         return best;
+    }
+
+    // The centre of the enemy's head collider, deep in its rig.
+    private static Vector3? Head(SceneObject enemy)
+    {
+        foreach (var collider in enemy.GetComponentsInChildren<Collider>())
+        {
+            if (collider.Owner.Tag == Res.ENEMY_HEAD_TAG)
+            {
+                return collider.GetWorldShape().Center;
+            }
+        }
+
+        return null;
     }
 
     private static Vector3? FirstCivilian()

@@ -6,18 +6,20 @@ namespace Longshot.Game.Scenes.Menu;
 
 public sealed partial class MenuScreens
 {
-    // The title stays where the main menu shows it; the card with every setting stands beside it.
+    // The title stays where the main menu shows it; the card with every setting, in the same groups
+    // as the pause panel, stands beside it.
     private SceneObject SettingsPanel(UiRect canvas)
     {
         var panel = Panel(canvas, "SettingPanel");
         Title(panel);
-        const float Gap = 12f;
-        var height = 88f + SettingsBlock.Height + Gap + ControlSettingsBlock.Height + 104f;
-        var card = panel.Panel("Card", UiLayout.At(UiAnchor.Right, 480f, height, -48f, 0f)).Rect;
-        card.Heading("Heading", UiLayout.TopStrip(56f, 0f, 20f), "SETTINGS", 40f);
-        Settings = SettingsBlock.Build(card, UiLayout.TopStrip(SettingsBlock.Height, 24f, 88f));
-        ControlSettingsBlock.Build(card, UiLayout.TopStrip(ControlSettingsBlock.Height, 24f, 88f + SettingsBlock.Height + Gap));
-        sound.settingClose = card.Button("SettingClose", UiLayout.At(UiAnchor.Bottom, 240f, 64f, 0f, -24f), "CLOSE", UiIcon.Close, style: UiButtonStyle.Secondary);
+        const float margin = 20f;
+        const float width = 530f;
+        var height = 68f + SettingsView.Height + 84f;
+        var card = panel.Panel("Card", UiLayout.At(UiAnchor.Right, width, height, -24f, 0f)).Rect;
+        card.Heading("Heading", UiLayout.TopStrip(50f, 0f, 12f), "SETTINGS", 38f);
+        var view = SettingsView.Build(card, UiLayout.Stretch(margin, 68f, margin, 84f), static () => Audio.SoundManager.Instance?.PlayButtonClick());
+        Settings = view.Sound;
+        sound.settingClose = card.Button("SettingClose", UiLayout.At(UiAnchor.Bottom, 240f, 60f, 0f, -14f), "CLOSE", UiIcon.Close, style: UiButtonStyle.Secondary);
         return panel.Owner;
     }
 

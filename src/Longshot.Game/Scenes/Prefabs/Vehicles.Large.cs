@@ -33,6 +33,7 @@ public static partial class Vehicles
         Parts.Box("Blade B", rotor.Transform, new Vector3(10.5f, 0.04f, 0.3f), Trim, Vector3.Zero);
         Parts.Shape("Hub", rotor.Transform, ShapeKey.Cylinder(0.25f, 0.15f, 8), Rim, Vector3.Zero);
         rotor.AddComponent<Spinner>().DegreesPerSecond = 900f;
+        rotor.AddComponent<Presentation.CaptionOnAppear>().cue = Audio.CaptionCue.Helicopter;
         var tail = Parts.Node("Tail Rotor", t, new Vector3(0.15f, 2.4f, -5.6f));
         Parts.Box("Tail Blade A", tail.Transform, new Vector3(0.04f, 1.4f, 0.14f), Trim, Vector3.Zero);
         Parts.Box("Tail Blade B", tail.Transform, new Vector3(0.04f, 0.14f, 1.4f), Trim, Vector3.Zero);

@@ -8,13 +8,15 @@ using Longshot.Platform.UI;
 namespace Longshot.Game.Scenes.Screens;
 
 /// <summary>
-/// The mouse's own scope controls in a theme scene. A right-button click (a short press that barely
-/// moves, not over the screen's controls) raises or lowers the scope as the on-screen scope control
-/// does; a longer or moving right-button press is a drag that only aims. With the scope up, the
-/// wheel anywhere off the screen's controls zooms by moving the zoom slider (over the slider, the
-/// slider takes the wheel itself, turning the same way). While the scope is up or the right button
-/// is held in play, it asks for the pointer to be captured, so that aiming never stops at the
-/// window's edge; pause, the win and fail panels and leaving the scene give the pointer back.
+/// The mouse's own scope controls in a theme scene, through the player's bindings. An aim-binding
+/// click (the right button by default: a short press that barely moves, not over the screen's
+/// controls) raises or lowers the scope as the on-screen scope control does; a longer or moving
+/// press is a drag that only aims. With the scope up, the zoom bindings (the wheel by default,
+/// anywhere off the screen's controls) and the gamepad's bumpers zoom by moving the zoom slider
+/// (over the slider, the slider takes the wheel itself, turning the same way). While the scope is
+/// up or the aim binding is held in play, it asks for the pointer to be captured, so that aiming
+/// never stops at the window's edge; pause, the win and fail panels and leaving the scene give the
+/// pointer back.
 /// </summary>
 public sealed class DesktopAimControls : Component
 {
@@ -50,7 +52,7 @@ public sealed class DesktopAimControls : Component
             return false;
         }
 
-        return Input.GetMouseButton(MouseButton.Right) || ScopeSystem.Instance is { IsScoped: true };
+        return InputBindings.Get(InputAction.Aim).Held(Engine.Current.InputState) || ScopeSystem.Instance is { IsScoped: true };
     }
 
     /// <summary>Per frame, after the screen's controls have taken their input: the right button, the wheel, then the pointer capture.</summary>
@@ -66,9 +68,11 @@ public sealed class DesktopAimControls : Component
 
     private void RightButton()
     {
-        if (Input.GetMouseButtonDown(MouseButton.Right))
+        var aim = InputBindings.Get(InputAction.Aim);
+        var state = Engine.Current.InputState;
+        if (aim.Down(state))
         {
-            pressed = !UiSystem.PointerOverUi;
+            pressed = !(aim.IsPointer && UiSystem.PointerOverUi);
             pressedAt = Time.RealTime;
             travel = 0f;
         }
@@ -79,13 +83,13 @@ public sealed class DesktopAimControls : Component
         }
 
         travel += Input.TouchDelta.Length();
-        if (!Input.GetMouseButtonUp(MouseButton.Right))
+        if (!aim.Up(state))
         {
             return;
         }
 
         pressed = false;
-        var click = Time.RealTime - pressedAt <= ClickSeconds && travel <= ClickTravel && !UiSystem.PointerOverUi;
+        var click = Time.RealTime - pressedAt <= ClickSeconds && travel <= ClickTravel && !(aim.IsPointer && UiSystem.PointerOverUi);
         if (click && Control is { } scope && scope.IsLive() && scope.button is { Owner.ActiveInHierarchy: true })
         {
             scope.Toggle();
@@ -94,8 +98,8 @@ public sealed class DesktopAimControls : Component
 
     private void WheelZoom()
     {
-        var clicks = Input.Wheel;
-        if (clicks == 0f || UiSystem.PointerOverUi || ScopeSystem.Instance is not { IsScoped: true })
+        var clicks = ZoomClicks(InputAction.ZoomIn) - ZoomClicks(InputAction.ZoomOut);
+        if (clicks == 0f || ScopeSystem.Instance is not { IsScoped: true })
         {
             return;
         }
@@ -104,5 +108,14 @@ public sealed class DesktopAimControls : Component
         {
             slider.Value -= clicks * wheelStep * (slider.MaxValue - slider.MinValue);
         }
+    }
+
+    // Over the screen's controls a pointer binding belongs to them; keys and the bumpers zoom anywhere.
+    private static float ZoomClicks(InputAction action)
+    {
+        var binding = InputBindings.Get(action);
+        var state = Engine.Current.InputState;
+        var own = binding.IsPointer && UiSystem.PointerOverUi ? 0f : binding.Clicks(state);
+        return own + (InputBindings.PadDown(state, action) ? 1f : 0f);
     }
 }

@@ -11,7 +11,7 @@ public static partial class GameScreens
         const float top = 120f;
         const float margin = 40f;
         const float buttonsWidth = 340f;
-        const float settingsWidth = 480f;
+        const float settingsWidth = ThemeSceneServices.SettingsWidth;
         const float gap = 40f;
         var height = ThemeSceneServices.SettingsHeight;
         var (root, card) = Modal(canvas, "PausePanel", margin + buttonsWidth + gap + settingsWidth + margin, top + height + 36f);

@@ -1,15 +1,49 @@
+using Longshot.Game.Actors;
+using Longshot.Game.Scenes.People;
+using Longshot.Game.Scenes.Prefabs;
 using Longshot.Game.Scenes.ThemeScenes;
+using Longshot.Platform.Core;
 using static Longshot.Game.Scenes.Themes.CityAnchors;
 
 namespace Longshot.Game.Scenes.City.Levels;
 
-/// <summary>"The Tower Block": the sniping position and the briefing; the scenario comes with its own actors.</summary>
+/// <summary>
+/// "The Tower Block": a captor holds a girl at the corner below the tower while two guards walk
+/// the crossing; she is killed a set time after play, or at once if a shot misses.
+/// </summary>
 internal static class TowerBlockLevel
 {
+    // The sniper is on top of the tower block, looking south-west down to the crossing at its foot.
     public static readonly LevelDefinition Level = new(
         "THE TOWER BLOCK",
-        "A hostage is held on the tower block's roof terrace. One clean shot, then get her out.",
-        new LevelSpawn(TowerBlockTop, Yaw: 225f, LookDown: 15f),
+        "A girl is held at gunpoint at the foot of the tower block, two guards round her. Take the man holding her first: one miss and she dies.",
+        new LevelSpawn(TowerBlockTop, Yaw: 225f, LookDown: 38f),
         TimeLimit: 0f,
-        new LevelRewards(Kill: 100, HeadShot: 50, Time: 20));
+        new LevelRewards(Kill: 120, HeadShot: 60, Time: 30),
+        Scenario);
+
+    /// <summary>Seconds from play until the captor kills the girl.</summary>
+    public const float GirlKilledAfter = 25f;
+
+    private static void Scenario(Transform at)
+    {
+        at.Owner.AddComponent<EnemyRunAtShoot>();
+
+        // The guards cross and recross the junction, away from the pair.
+        var across = Cast.Route("Guard Across", at, Road(48f, 54f), Road(48f, 44f));
+        var along = Cast.Route("Guard Along", at, Road(44f, 58f), Road(34f, 58f));
+        Cast.Enemy("Enemy 3", at, Road(48f, 54f), 180f, across, variant: 3).AddComponent<EnemyCrouchDeath>();
+        Cast.Enemy("Enemy 6", at, Road(44f, 58f), 270f, along, 1.2f, variant: 6).AddComponent<EnemyFlyingDeath>();
+
+        // The girl kneels at the corner; freed, she runs up the street towards the tower.
+        var escape = Cast.Route("Girl Escape", at, Pavement(63.5f, 63f), Pavement(63.5f, 90f));
+        var girl = Cast.Civilian("Girl", at, Pavement(63.5f, 63f), 225f, escape, variant: 1, role: FigureRole.HostageGirl);
+        girl.AddComponent<WalkEnemyDeath>();
+        var hostage = at.Owner.AddComponent<HostageGirl>();
+        hostage.hostageGirlTransform = girl;
+        hostage.waitToKillGirl = GirlKilledAfter;
+
+        // Her captor stands close behind her, facing the street; his fall is the level's rescue.
+        Cast.Enemy("Enemy 4", at, Pavement(64.6f, 64.1f), 225f, variant: 4).AddComponent<EnemyDeathByAnim>();
+    }
 }

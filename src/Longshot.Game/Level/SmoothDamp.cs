@@ -1,4 +1,4 @@
-namespace Longshot.Game.Presentation;
+namespace Longshot.Game.Level;
 
 /// <summary>A critically damped spring that chases a target without overshooting it, with no speed limit.</summary>
 public static class SmoothDamp

@@ -1,7 +1,8 @@
+using Longshot.Platform.Ballistics;
 using Longshot.Platform.Core;
 using Longshot.Platform.Timing;
 
-namespace Longshot.Platform.Ballistics;
+namespace Longshot.Bench.Scenes;
 
 /// <summary>The range's sniper: fires a round every <see cref="interval"/> game seconds (per-frame phase), so a bullet is nearly always in flight.</summary>
 public sealed class RangeShooter : Component

@@ -1,9 +1,9 @@
 using System.Numerics;
-using Longshot.Platform.Hosting;
 using Longshot.Platform.Input;
 using Longshot.Platform.Logging;
+using Longshot.Platform.UI;
 
-namespace Longshot.Platform.UI;
+namespace Longshot.Platform.Hosting;
 
 /// <summary>
 /// Pointer helpers for tests on the headless host: they move the scripted pointer, press and release

@@ -1,12 +1,13 @@
 using System.Diagnostics;
 using System.Numerics;
+using Longshot.Platform.Ballistics;
 using Longshot.Platform.Cameras;
 using Longshot.Platform.Core;
 using Longshot.Platform.Hosting;
 using Longshot.Platform.Physics;
 using Longshot.Platform.ShooterAI;
 
-namespace Longshot.Platform.Ballistics;
+namespace Longshot.Bench.Scenes;
 
 /// <summary>
 /// A headless range for tests and the bench: the AI bench scene's fighters and walkers, a sniper

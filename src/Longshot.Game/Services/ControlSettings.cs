@@ -1,10 +1,11 @@
 using Longshot.Platform.Ballistics;
+using Longshot.Platform.Core;
 using Longshot.Platform.Haptics;
 using Longshot.Platform.Input;
 using Longshot.Platform.Logging;
 using Longshot.Platform.Services;
 
-namespace Longshot.Game.Scenes;
+namespace Longshot.Game.Services;
 
 /// <summary>
 /// The player's control settings: mouse sensitivity, inverted vertical aim and screen shake, kept
@@ -12,7 +13,7 @@ namespace Longshot.Game.Scenes;
 /// desktop's swipe rule: the pointer aims only while the right button is held or the scope is up,
 /// so moving it to a button does not swing the view.
 /// </summary>
-public static class ControlSettings
+public static partial class ControlSettings
 {
     /// <summary>Preference key of the sensitivity multiplier (a float, 1 when absent).</summary>
     public const string SensitivityKey = "Sensitivity";
@@ -71,11 +72,13 @@ public static class ControlSettings
         Input.Sensitivity = sensitivity;
         Input.InvertY = Preferences.GetInt(InvertYKey, 0) != 0;
         Input.SwipeGate = SwipeAllowed;
+        ApplyScope();
+        ApplyBindings();
     }
 
-    // The pointer aims while the right button is held (a drag) or while the scope is up.
+    // The pointer aims while the aim binding (the right button) is held, a drag, or while the scope is up.
     private static bool SwipeAllowed() =>
-        Input.GetMouseButton(MouseButton.Right) || ScopeSystem.Instance is { IsScoped: true };
+        InputBindings.Get(InputAction.Aim).Held(Engine.Current.InputState) || ScopeSystem.Instance is { IsScoped: true };
 
     private static float Clamp(float value) =>
         float.IsFinite(value) ? Math.Clamp(value, MinSensitivity, MaxSensitivity) : 1f;

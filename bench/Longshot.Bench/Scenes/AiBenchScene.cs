@@ -4,8 +4,9 @@ using Longshot.Platform.Core;
 using Longshot.Platform.Hosting;
 using Longshot.Platform.Paths;
 using Longshot.Platform.Physics;
+using Longshot.Platform.ShooterAI;
 
-namespace Longshot.Platform.ShooterAI;
+namespace Longshot.Bench.Scenes;
 
 /// <summary>A busy headless scene for the bench: 40 fighting AI characters, 20 walkers, cover boxes and a player.</summary>
 public static class AiBenchScene

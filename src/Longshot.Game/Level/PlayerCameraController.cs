@@ -4,7 +4,7 @@ using Longshot.Platform.Core;
 using Longshot.Platform.Input;
 using Longshot.Platform.Timing;
 
-namespace Longshot.Game.Presentation;
+namespace Longshot.Game.Level;
 
 /// <summary>
 /// The sniper's aim: horizontal swipes turn the player's body, vertical swipes tilt the camera.

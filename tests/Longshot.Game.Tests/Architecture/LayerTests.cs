@@ -1,0 +1,86 @@
+using System.Reflection;
+using Longshot.Game.Scenes;
+using Longshot.Game.Tests.Architecture.PlantedLoop.Serves;
+using Longshot.Platform.Core;
+using Longshot.Platform.Raylib.Hosting;
+using Longshot.Running;
+
+namespace Longshot.Game.Tests.Architecture;
+
+public sealed class LayerTests
+{
+    private static readonly Assembly Engine = typeof(SceneObject).Assembly;
+    private static readonly Assembly Backend = typeof(WindowHost).Assembly;
+    private static readonly Assembly Game = typeof(SceneCatalog).Assembly;
+    private static readonly Assembly Executable = typeof(Launcher).Assembly;
+
+    public static TheoryData<string, string> Assemblies => new()
+    {
+        { Engine.GetName().Name!, "Longshot.Platform" },
+        { Backend.GetName().Name!, "Longshot.Platform.Raylib" },
+        { Game.GetName().Name!, "Longshot.Game" },
+        { Executable.GetName().Name!, "Longshot" },
+    };
+
+    [Fact]
+    public void The_engine_references_neither_the_game_nor_the_executable_and_the_game_not_the_backend()
+    {
+        var engine = Engine.GetReferencedAssemblies().Select(name => name.Name).ToArray();
+        var backend = Backend.GetReferencedAssemblies().Select(name => name.Name).ToArray();
+        var game = Game.GetReferencedAssemblies().Select(name => name.Name).ToArray();
+
+        Assert.DoesNotContain(Game.GetName().Name, engine);
+        Assert.DoesNotContain(Executable.GetName().Name, engine);
+        Assert.DoesNotContain(Game.GetName().Name, backend);
+        Assert.DoesNotContain(Backend.GetName().Name, game);
+        Assert.DoesNotContain("Raylib-cs", game);
+    }
+
+    [Fact]
+    public void No_gameplay_folder_uses_the_hosts()
+    {
+        var engine = FolderGraph.Of(Engine, "Longshot.Platform");
+        var game = FolderGraph.Of(Game, "Longshot.Game");
+        var users = engine.Folders.Where(folder => folder != "Hosting" && engine.UsedBy(folder).Contains("Hosting")).ToList();
+        users.AddRange(game.Folders.Where(folder => TypeUsers(Game, "Longshot.Game." + folder, "Longshot.Platform.Hosting")).Select(folder => "Game." + folder));
+
+        Assert.Empty(users);
+    }
+
+    // Loops that are still to be broken, each with what closes it. The list only shrinks: a loop
+    // that is not here fails, and one that is gone may be struck off.
+    private static readonly Dictionary<string, string[]> LoopsStillToBreak = new()
+    {
+        // The engine's static facades (Time, Input, Scenes) read the engine, which holds the clock,
+        // the input state and the scene manager; sequences and delayed calls belong to components.
+        // The log writes its file through the services' file helpers, and the services log.
+        ["Longshot.Platform"] = ["Core, Input, Scenes, Timing", "Logging, Services"],
+        // Hit resolution, the win and the fail ask for adverts through the in-level screens' requests;
+        // start of play and hit resolution call the scenario components, which read the level's state.
+        // The main menu asks the scene catalog for the themes' scenes, and the menu's scene builds the menu.
+        ["Longshot.Game"] = ["Actors, Level, Presentation", "Menu, Scenes"],
+    };
+
+    [Theory]
+    [MemberData(nameof(Assemblies))]
+    public void The_folders_of_an_assembly_form_no_new_loop(string assembly, string root)
+    {
+        var graph = FolderGraph.Of(Assembly.Load(assembly), root);
+
+        Assert.Subset(LoopsStillToBreak.GetValueOrDefault(assembly, []).ToHashSet(), graph.Loops().ToHashSet());
+    }
+
+    [Fact]
+    public void A_planted_loop_is_found()
+    {
+        Assert.Equal(3, Ping.Serve(3));
+        var graph = FolderGraph.Of(typeof(LayerTests).Assembly, "Longshot.Game.Tests.Architecture.PlantedLoop");
+
+        Assert.Equal(["Returns, Serves"], graph.Loops());
+    }
+
+    private static bool TypeUsers(Assembly assembly, string folder, string used) =>
+        assembly.GetTypes()
+            .Where(type => type.Namespace is { } name && (name == folder || name.StartsWith(folder + ".", StringComparison.Ordinal)))
+            .Any(type => TypeReferences.Of(type).Any(t => t.Namespace == used));
+}
