@@ -1,8 +1,8 @@
 using Longshot.Game.Audio;
 using Longshot.Game.Scenes;
 using Longshot.Game.Scenes.Adverts;
-using Longshot.Platform.Adverts;
 using Longshot.Game.Services;
+using Longshot.Platform.Adverts;
 using Longshot.Platform.Audio;
 using Longshot.Platform.Core;
 
