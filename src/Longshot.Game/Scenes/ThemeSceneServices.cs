@@ -34,6 +34,20 @@ public static class ThemeSceneServices
     {
         ArgumentNullException.ThrowIfNull(panels);
         AdManager.EnsureCreated();
+        AdManager.doubleLevelReward = static () =>
+        {
+            if (CollisionDetection.instance.IsLive())
+            {
+                CollisionDetection.instance.GameWinDoubleReward();
+            }
+        };
+        AdManager.skipLevel = static () =>
+        {
+            if (GamePlayUiManager.instance.IsLive())
+            {
+                GamePlayUiManager.instance.SkipBtnFun();
+            }
+        };
         SoundServices.Add(SoundSettings(settingsArea, panels), bank);
 
         new SceneObject(nameof(DesktopAimControls)).AddComponent<DesktopAimControls>();

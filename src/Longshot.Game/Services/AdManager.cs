@@ -1,5 +1,3 @@
-using Longshot.Game.Level;
-using Longshot.Game.Presentation;
 using Longshot.Platform.Adverts;
 using Longshot.Platform.Core;
 using Longshot.Platform.Logging;
@@ -47,6 +45,15 @@ public sealed partial class AdManager : Component
     /// it shows while it lives, and clears it when destroyed.
     /// </summary>
     public static Action? watchAdsToUnlockTruck;
+
+    /// <summary>
+    /// What the close of a type-3 video runs: a level's scene sets it to its hit resolution's doubled
+    /// win reward, so the adverts need not know the level.
+    /// </summary>
+    public static Action? doubleLevelReward;
+
+    /// <summary>What the close of a type-7 video runs: a level's scene sets it to its screens' skip of the level.</summary>
+    public static Action? skipLevel;
 
     /// <summary>Whether a banner is asked for at start.</summary>
     public bool useBanner = true;
@@ -171,6 +178,8 @@ public sealed partial class AdManager : Component
         typeOfReward = 0;
         moreCashBtnReward = null;
         watchAdsToUnlockTruck = null;
+        doubleLevelReward = null;
+        skipLevel = null;
     }
 
     /// <summary>Creation: a second manager destroys its object; the first publishes itself and survives scene loads.</summary>
@@ -247,11 +256,7 @@ public sealed partial class AdManager : Component
                 break;
             case DoubleLevelReward:
                 typeOfReward = 0;
-                if (CollisionDetection.instance.IsLive())
-                {
-                    CollisionDetection.instance.GameWinDoubleReward();
-                }
-
+                doubleLevelReward?.Invoke();
                 break;
             case UnlockRifleReward:
                 typeOfReward = 0;
@@ -259,11 +264,7 @@ public sealed partial class AdManager : Component
                 break;
             case SkipLevelReward:
                 typeOfReward = 0;
-                if (GamePlayUiManager.instance.IsLive())
-                {
-                    GamePlayUiManager.instance.SkipBtnFun();
-                }
-
+                skipLevel?.Invoke();
                 break;
             case UnlockLevelReward:
                 Log.Info("Fanal result");

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Longshot.Game.Level;
 using Longshot.Game.Menu;
+using Longshot.Game.Services;
 using Longshot.Game.State;
 using Longshot.Game.Tests.Support;
+using Longshot.Platform.Adverts;
 using Longshot.Platform.Hosting;
 using Longshot.Platform.UI;
 
@@ -91,7 +93,7 @@ public sealed class MenuRouteWindowTests : IDisposable
         pointer.Click(at["level play"]);
         Thread.Sleep(4000);
         pointer.Click(at["pause"]);
-        Thread.Sleep(2000);
+        CloseThePauseAdvert(pointer, log, at["advert close"]);
         pointer.Click(at["home"]);
         Assert.True(WaitFor(() => Events().Count(e => e == "MenuStart") >= 2, 60), "pause and home did not return to the menu");
         Assert.Contains("Abandon", Events());
@@ -101,6 +103,15 @@ public sealed class MenuRouteWindowTests : IDisposable
         Assert.True(game.WaitForExit(TimeSpan.FromSeconds(60)), "quit did not end the game");
         Assert.Equal(0, game.ExitCode);
         Assert.Contains("a_Start_Theme_1Level_2", Events());
+    }
+
+    // The pause shows a full-screen interstitial a moment later; it covers the pause panel until its
+    // countdown ends and its close button is pressed.
+    private static void CloseThePauseAdvert(Pointer pointer, string log, Vector2 close)
+    {
+        Assert.True(WaitFor(() => Logged(log, "zarvo-script: I got InterstitialAdOpenedEvent"), 30), "the pause showed no interstitial");
+        Assert.True(WaitFor(() => { pointer.Click(close); return Logged(log, "zarvo-script: I got InterstitialAdClosedEvent"); }, 60), "the pause's interstitial did not close");
+        Thread.Sleep(1000);
     }
 
     // Where the buttons stand: the same layout built headless at the window's size.
@@ -127,6 +138,10 @@ public sealed class MenuRouteWindowTests : IDisposable
         screens.GamePlayAllPanel.PausePanel!.SetActive(true);
         host.Step();
         points["home"] = Centre(screens.PausePanelData.MainMenuBtn!);
+        host.StepSeconds(Advertising.Settings.LoadDelaySeconds + 0.5);
+        AdManager.instance!.ShowInterstitialAd();
+        host.StepSeconds(Advertising.Settings.InterstitialSeconds + 0.5);
+        points["advert close"] = Centre(((HouseAdvertProvider)Advertising.Provider!).CloseButton!);
         return points;
     }
 
