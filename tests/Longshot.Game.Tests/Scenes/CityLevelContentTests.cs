@@ -6,6 +6,12 @@ namespace Longshot.Game.Tests.Scenes;
 
 public sealed class CityLevelContentTests
 {
+    [Fact]
+    public void No_city_level_is_left_without_its_scenario()
+    {
+        Assert.All(CityLevels.All, level => Assert.NotNull(level.Scenario));
+    }
+
     // Level, the portrait its briefing shows ("Enemy N"), and how many enemies and bystanders it has.
     [Theory]
     [InlineData(0, 1, 3, 2)]
@@ -17,6 +23,7 @@ public sealed class CityLevelContentTests
     [InlineData(6, 4, 3, 1)]
     [InlineData(7, 3, 4, 0)]
     [InlineData(8, 5, 3, 3)]
+    [InlineData(9, 1, 3, 1)]
     public void A_built_level_briefs_with_its_heading_text_and_portrait_and_has_its_actors(int level, int portrait, int enemies, int bystanders)
     {
         using var host = CityHost.Start(level, out _);

@@ -35,6 +35,10 @@ public sealed class CityLevelPlayTests
         { 8, AutoplayMode.Miss, AutoplayOutcome.Failed, null },
         { 8, AutoplayMode.Civilian, AutoplayOutcome.Failed, null },
         { 8, AutoplayMode.Idle, AutoplayOutcome.Failed, null },
+        { 9, AutoplayMode.Win, AutoplayOutcome.Won, null },
+        { 9, AutoplayMode.Miss, AutoplayOutcome.Failed, null },
+        { 9, AutoplayMode.Civilian, AutoplayOutcome.Failed, null },
+        { 9, AutoplayMode.Idle, AutoplayOutcome.Failed, "BAG HOLD" },
         { 0, AutoplayMode.Idle, AutoplayOutcome.Inapplicable, null },
         { 2, AutoplayMode.Civilian, AutoplayOutcome.Inapplicable, null },
     };
@@ -136,6 +140,20 @@ public sealed class CityLevelPlayTests
 
         Assert.False(GamePlayData.instance!.levels.levels[8].FindDeepChild("Bomb Blast")!.ActiveSelf);
         Assert.False(host.Logged("c_Fail_Theme_"));
+    }
+
+    [Fact]
+    public void Left_alone_on_the_skyline_the_enemy_sniper_shoots_the_paymaster_before_the_clock_runs_out()
+    {
+        using var host = CityHost.Start(9, out var driver, AutoplayMode.Idle);
+
+        Assert.Equal(AutoplayOutcome.Failed, host.PlayOut(driver!));
+
+        var boss = Longshot.Game.Actors.KillTheContracterKillerBoss.instance!;
+        Assert.Equal("Death", boss.people!.GetComponent<Longshot.Platform.Animation.AnimationStateController>()!.CurrentState());
+        Assert.False(boss.bagFloor!.ActiveSelf);
+        Assert.True(boss.bagHand!.ActiveSelf);
+        Assert.True(GamePlayData.instance!.levels.Time[9] > 20f);
     }
 
     private static string[] EventNames(string folder)
