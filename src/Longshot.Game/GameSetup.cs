@@ -24,8 +24,9 @@ public static class GameSetup
         {
             GameMixer.Configure(audio.Mixer);
 
-            // Synthesis is pure computation; doing it beside the first frames keeps start-up short.
-            _ = Task.Run(() => SoundBank.Shared);
+            // A clip is made when first played; the rest wait until the first frame is drawn, so
+            // that start-up does not share the machine with them.
+            engine.AddSystem(new AfterFirstFrame(() => Task.Run(SoundBank.Shared.WarmUp)));
         }
     }
 }

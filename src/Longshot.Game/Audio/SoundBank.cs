@@ -4,11 +4,13 @@ using Longshot.Platform.Audio;
 namespace Longshot.Game.Audio;
 
 /// <summary>
-/// Every clip of the game, synthesised in code once at start-up and looked up by the names of
+/// Every clip of the game, synthesised in code and looked up by the names of
 /// <see cref="SoundNames"/>. The clips are independent, so they are synthesised in parallel; each
 /// is seeded, so every start yields the same samples. The sample loops ask the compiler for full
-/// optimisation at once: they run once, cold, at start-up, where tiered compilation would otherwise
-/// leave them in their slow first form.
+/// optimisation at once: they run once, cold, where tiered compilation would otherwise leave them
+/// in their slow first form. The shared bank makes each clip when it is first played, or when
+/// <see cref="WarmUp"/> runs after the first frame, and keeps the samples in the cache folder
+/// for the next start.
 /// </summary>
 public sealed class SoundBank
 {
@@ -37,15 +39,15 @@ public sealed class SoundBank
         (SoundNames.RifleMagInsert, WeaponSounds.MagazineIn),
     ];
 
-    private static readonly Lazy<SoundBank> SharedBank = new(Synthesise);
+    private static readonly Lazy<SoundBank> SharedBank = new(Deferred);
 
     private readonly Dictionary<string, AudioClip> clips;
 
     private SoundBank(Dictionary<string, AudioClip> clips) => this.clips = clips;
 
     /// <summary>
-    /// The bank of the process: synthesised on first use (start-up), then shared by every scene and
-    /// every host of the run, since the clips never change.
+    /// The bank of the process, shared by every scene and every host of the run, since the clips
+    /// never change; each clip is made when first read (from the cache when it holds it).
     /// </summary>
     public static SoundBank Shared => SharedBank.Value;
 
@@ -68,6 +70,21 @@ public sealed class SoundBank
 
         return new SoundBank(clips);
     }
+
+    /// <summary>A bank whose clips are each made on first read, through the cache.</summary>
+    public static SoundBank Deferred()
+    {
+        var clips = new Dictionary<string, AudioClip>(StringComparer.Ordinal);
+        foreach (var (name, build) in Recipes)
+        {
+            clips.Add(name, new AudioClip(name, () => ClipCache.LoadOrMake(name, () => build(name).Samples.ToArray())));
+        }
+
+        return new SoundBank(clips);
+    }
+
+    /// <summary>Any thread, off the loop (after the first frame): makes every clip not made yet, in parallel.</summary>
+    public void WarmUp() => Parallel.ForEach(clips.Values, clip => _ = clip.SampleCount);
 
     /// <summary>Wall-clock milliseconds one full synthesis of the bank takes; for the benchmark.</summary>
     public static double MeasureSynthesisMilliseconds()

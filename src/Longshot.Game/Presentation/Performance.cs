@@ -14,7 +14,7 @@ public sealed class Performance : Component
     public const int LargeMemoryMb = 4096;
 
     /// <summary>
-    /// Lowers the log to errors and exceptions (a stricter level chosen on the command line stays),
+    /// Lowers the log to errors and exceptions (a level chosen on the command line stays as it is),
     /// switches vertical sync off and sets the quality by memory: 0 and an 800 × 480 screen up to
     /// 2048 MB, 2 below 4096 MB, 3 from there. Run at the first run.
     /// </summary>
@@ -23,7 +23,7 @@ public sealed class Performance : Component
     /// <summary>The set-up for a given amount of memory in megabytes.</summary>
     public void PerformanceSetup(int systemMemoryMb)
     {
-        if (Log.Level < LogLevel.Errors)
+        if (!Log.LevelChosen && Log.Level < LogLevel.Errors)
         {
             Log.Level = LogLevel.Errors;
         }

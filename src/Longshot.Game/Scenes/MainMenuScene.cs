@@ -9,7 +9,7 @@ using Longshot.Platform.UI;
 namespace Longshot.Game.Scenes;
 
 /// <summary>
-/// The main menu: a night skyline under a header bar with the coin balance, and one panel at a time:
+/// The main menu, where the game starts (with the device set-up): a night skyline under a header bar with the coin balance, and one panel at a time:
 /// the main menu, weapon selection, level selection, settings, the daily reward, the loading screen.
 /// The registry comes after the sound manager, so the music it starts when created has a manager to play on.
 /// </summary>
@@ -21,6 +21,7 @@ public static class MainMenuScene
         GameData.EnsureCreated();
         AnalyticsManager.EnsureCreated();
         AdManager.EnsureCreated();
+        new SceneObject(nameof(Performance)).AddComponent<Performance>();
         WriteNotice.EnsureCreated();
         var canvas = Ui.Canvas("Menu Canvas");
         var screens = MenuScreens.Build(canvas);

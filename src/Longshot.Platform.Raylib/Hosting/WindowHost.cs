@@ -14,7 +14,8 @@ namespace Longshot.Platform.Raylib.Hosting;
 
 /// <summary>
 /// Runs the frame loop in a resizable window titled "Longshot": real time, the window's input,
-/// 60 frames per second, F11 (or its rebinding) for full screen, a clean shutdown when the window closes.
+/// paced to the device's frame-rate target and vertical sync (read every frame, so the device
+/// set-up can change them), F11 (or its rebinding) for full screen, a clean shutdown when the window closes.
 /// </summary>
 public sealed class WindowHost
 {
@@ -22,6 +23,8 @@ public sealed class WindowHost
     public const string Title = "Longshot";
 
     private readonly HostOptions options;
+    private int pacedRate = -1;
+    private bool? pacedSync;
 
     /// <summary>Prepares a host; nothing is opened until <see cref="Run"/>.</summary>
     public WindowHost(HostOptions options) => this.options = options;
@@ -51,7 +54,7 @@ public sealed class WindowHost
         }
 
         Rl.SetExitKey(KeyboardKey.Null);
-        Rl.SetTargetFPS(Device.TargetFrameRate);
+        Pace();
         try
         {
             return Loop(setup);
@@ -60,6 +63,30 @@ public sealed class WindowHost
         {
             Preferences.Save();
             Rl.CloseWindow();
+        }
+    }
+
+    // Takes up the device's frame-rate target (0 or less: as fast as possible) and vertical sync when they change.
+    private void Pace()
+    {
+        if (Device.TargetFrameRate != pacedRate)
+        {
+            pacedRate = Device.TargetFrameRate;
+            Rl.SetTargetFPS(Math.Max(pacedRate, 0));
+        }
+
+        var sync = Device.VSyncCount > 0;
+        if (sync != pacedSync)
+        {
+            pacedSync = sync;
+            if (sync)
+            {
+                Rl.SetWindowState(ConfigFlags.VSyncHint);
+            }
+            else
+            {
+                Rl.ClearWindowState(ConfigFlags.VSyncHint);
+            }
         }
     }
 
@@ -96,6 +123,7 @@ public sealed class WindowHost
         var started = 0.0;
         loop.FrameStarting += last =>
         {
+            Pace();
             if (InputBindings.Down(engine.InputState, InputAction.FullScreen))
             {
                 Rl.ToggleBorderlessWindowed();

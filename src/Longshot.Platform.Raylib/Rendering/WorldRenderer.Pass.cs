@@ -1,5 +1,6 @@
 using System.Numerics;
 using Longshot.Platform.Rendering;
+using Longshot.Platform.Services;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
@@ -31,6 +32,7 @@ public sealed partial class WorldRenderer
         var camera = new Camera3D(M(pos), M(pos + fwd), M(up), fov, CameraProjection.Perspective);
 
         Rlgl.SetClipPlanes(near, far);
+        var scissored = cam.ShownPart is { } part && Scissor(part, width, height);
         RL.BeginMode3D(camera);
         var fogEnd = Math.Max(lighting.FogEnd, lighting.FogStart + 1f);
         var lightCount = PickLights(pos, frustum);
@@ -90,6 +92,25 @@ public sealed partial class WorldRenderer
         DrawTranslucent(shader, lightCount, ref counts);
 
         RL.EndMode3D();
+        if (scissored)
+        {
+            RL.EndScissorMode();
+        }
+    }
+
+    // Only the part of the picture the interface leaves uncovered is shaded; false when that is all of it.
+    static bool Scissor(Longshot.Platform.UI.ScreenRect part, int width, int height)
+    {
+        var x0 = Math.Clamp((int)MathF.Floor(part.Left * width), 0, width);
+        var x1 = Math.Clamp((int)MathF.Ceiling(part.Right * width), 0, width);
+        var y0 = Math.Clamp((int)MathF.Floor(part.Top * height), 0, height);
+        var y1 = Math.Clamp((int)MathF.Ceiling(part.Bottom * height), 0, height);
+        if (x0 == 0 && y0 == 0 && x1 == width && y1 == height)
+        {
+            return false;
+        }
+        RL.BeginScissorMode(x0, y0, x1 - x0, y1 - y0);
+        return true;
     }
 
     // Outlined drawers again, grown about their own centre by a few pixels' worth at their distance,
@@ -175,9 +196,10 @@ public sealed partial class WorldRenderer
         map->Color = ToColor(color);
     }
 
-    // The lights nearest the camera that can light something in view.
+    // The lights nearest the camera that can light something in view, as many as the quality level allows.
     int PickLights(Vector3 eye, Frustum frustum)
     {
+        var most = Device.PointLightsFor(_lightScratch.Length);
         var count = 0;
         foreach (var l in _pointLights)
         {
@@ -188,7 +210,7 @@ public sealed partial class WorldRenderer
             }
             var entry = (M(p), l.Color, l.Range);
             var dist = Vector3.DistanceSquared(eye, p);
-            if (count < _lightScratch.Length)
+            if (count < most)
             {
                 _lightScratch[count++] = entry;
                 continue;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Longshot.Platform.Core;
 using Longshot.Platform.Raylib.Hosting;
 using Longshot.Platform.Rendering;
+using Longshot.Platform.Services;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
@@ -30,6 +31,7 @@ public sealed partial class WorldRenderer : IDrawLayer, IDisposable
     Material _material;
     bool _releasePending;
     int _drawnFrames;
+    RenderTexture2D _scaled;
 
     /// <summary>Prepares the renderer; needs an open window by its first draw.</summary>
     public WorldRenderer(Engine engine)
@@ -93,9 +95,23 @@ public sealed partial class WorldRenderer : IDrawLayer, IDisposable
         }
         if (SceneCamera.FindMain(_cameras) is { } main)
         {
-            // The backdrop was skipped for this layer, so clear colour and depth here.
-            RL.ClearBackground(ToColor(lighting.FogColor));
-            DrawPass(shader, main, lighting, width, height, ref counts);
+            var (w, h) = Device.WorldSize(width, height);
+            if (w == width && h == height)
+            {
+                // The backdrop was skipped for this layer, so clear colour and depth here.
+                RL.ClearBackground(ToColor(lighting.FogColor));
+                DrawPass(shader, main, lighting, width, height, ref counts);
+            }
+            else
+            {
+                // Fewer pixels to shade on a slow machine: the world at the smaller size, stretched.
+                var scaled = ScaledTarget(w, h);
+                RL.BeginTextureMode(scaled);
+                RL.ClearBackground(ToColor(lighting.FogColor));
+                DrawPass(shader, main, lighting, w, h, ref counts);
+                RL.EndTextureMode();
+                RL.DrawTexturePro(scaled.Texture, new Rectangle(0, 0, w, -h), new Rectangle(0, 0, width, height), Vector2.Zero, 0f, Color.White);
+            }
         }
         LastFrameCounts = counts;
     }
@@ -105,6 +121,24 @@ public sealed partial class WorldRenderer : IDrawLayer, IDisposable
     {
         _gpu.Dispose();
         _shader?.Dispose();
+        if (_scaled.Id != 0)
+        {
+            RL.UnloadRenderTexture(_scaled);
+        }
+    }
+
+    RenderTexture2D ScaledTarget(int w, int h)
+    {
+        if (_scaled.Id == 0 || _scaled.Texture.Width != w || _scaled.Texture.Height != h)
+        {
+            if (_scaled.Id != 0)
+            {
+                RL.UnloadRenderTexture(_scaled);
+            }
+            _scaled = RL.LoadRenderTexture(w, h);
+            RL.SetTextureFilter(_scaled.Texture, TextureFilter.Bilinear);
+        }
+        return _scaled;
     }
 
     LitShader LoadShader()

@@ -10,7 +10,7 @@ namespace Longshot.Platform.Raylib.UI;
 public sealed class RaylibUiTextures : IDisposable
 {
     private readonly Dictionary<UiSprite, Texture2D> textures = [];
-    private Task<List<UiSprite>>? painting;
+    private static Task<List<UiSprite>>? painting;
     private int warmed;
 
     /// <summary>Number of sprites uploaded so far.</summary>
@@ -29,19 +29,25 @@ public sealed class RaylibUiTextures : IDisposable
     }
 
     /// <summary>
-    /// Loop thread, once a frame after the first: paints the built-in sprites on a worker, then
-    /// uploads the ones not used yet, two a frame, so that a panel opened later does not wait for
-    /// them while nothing the first frame does not show is made before it.
+    /// Any thread, before the window opens: paints the built-in sprites on a worker, beside the
+    /// window's opening, so the first frame only uploads the ones it draws.
+    /// </summary>
+    public static void PaintInBackground() => painting ??= Task.Run(() => UiSprites.All().ToList());
+
+    /// <summary>
+    /// Loop thread, once a frame after the first: uploads the painted sprites not used yet, two a
+    /// frame, so that a panel opened later does not wait for them while nothing the first frame
+    /// does not show is uploaded before it.
     /// </summary>
     public void WarmUp()
     {
-        painting ??= Task.Run(() => UiSprites.All().ToList());
-        if (!painting.IsCompletedSuccessfully)
+        PaintInBackground();
+        if (painting is not { IsCompletedSuccessfully: true } painted)
         {
             return;
         }
 
-        var sprites = painting.Result;
+        var sprites = painted.Result;
         for (var uploaded = 0; uploaded < 2 && warmed < sprites.Count; warmed++)
         {
             if (!textures.ContainsKey(sprites[warmed]))

@@ -11,7 +11,7 @@ public sealed class AudioClip
     /// <summary>The one sample rate of every clip and of the audio devices.</summary>
     public const int SampleRate = 44100;
 
-    private readonly short[] samples;
+    private readonly Lazy<short[]> samples;
 
     /// <summary>Wraps PCM samples; built at start-up (or by tests), before any device sees the clip.</summary>
     public AudioClip(string name, short[] samples)
@@ -19,20 +19,35 @@ public sealed class AudioClip
         ArgumentNullException.ThrowIfNull(name);
         ArgumentNullException.ThrowIfNull(samples);
         Name = name;
-        this.samples = samples;
+        this.samples = new Lazy<short[]>(samples);
     }
+
+    /// <summary>
+    /// A clip whose samples are made the first time anything reads them (on any thread, once; a
+    /// second reader waits for the first), so a clip nobody has played yet costs nothing.
+    /// </summary>
+    public AudioClip(string name, Func<short[]> make)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        ArgumentNullException.ThrowIfNull(make);
+        Name = name;
+        samples = new Lazy<short[]>(make, LazyThreadSafetyMode.ExecutionAndPublication);
+    }
+
+    /// <summary>True once the samples exist.</summary>
+    public bool IsMade => samples.IsValueCreated;
 
     /// <summary>The clip's name, used in logs and by the recording device.</summary>
     public string Name { get; }
 
     /// <summary>Number of samples (one channel, so also frames).</summary>
-    public int SampleCount => samples.Length;
+    public int SampleCount => samples.Value.Length;
 
     /// <summary>Length in seconds.</summary>
-    public float Length => samples.Length / (float)SampleRate;
+    public float Length => samples.Value.Length / (float)SampleRate;
 
     /// <summary>The PCM samples, read by devices when they load the clip and by analysis.</summary>
-    public ReadOnlySpan<short> Samples => samples;
+    public ReadOnlySpan<short> Samples => samples.Value;
 
     /// <summary>
     /// Converts floating-point samples (full scale ±1) to a clip, rounding and saturating

@@ -36,6 +36,9 @@ public sealed class HeadlessHost : IDisposable
             DataPath = dataFolder ?? Directory.CreateTempSubdirectory("longshot-test-").FullName;
             Log.Reset();
             Log.Level = LogLevel.All;
+
+            // Tests read every line; the menu's device set-up would otherwise quieten the log.
+            Log.LevelChosen = true;
             Log.ToConsole = logToConsole;
             StaticInstances.ClearAll();
             DataFolder.Override(DataPath);

@@ -47,6 +47,9 @@ public static class Log
     /// <summary>Lines below this level are dropped everywhere.</summary>
     public static LogLevel Level { get; set; } = LogLevel.All;
 
+    /// <summary>True when the level was chosen on purpose (the command line, a test host): the device set-up leaves it as it is.</summary>
+    public static bool LevelChosen { get; set; }
+
     /// <summary>Whether lines also go to standard output (the headless host in tests turns it off).</summary>
     public static bool ToConsole { get; set; } = true;
 
@@ -118,6 +121,7 @@ public static class Log
         lock (Gate)
         {
             Level = LogLevel.All;
+            LevelChosen = false;
             Captured.Clear();
             CloseFile();
         }

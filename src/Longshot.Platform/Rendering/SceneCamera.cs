@@ -1,5 +1,6 @@
 using System.Numerics;
 using Longshot.Platform.Core;
+using Longshot.Platform.UI;
 
 namespace Longshot.Platform.Rendering;
 
@@ -29,6 +30,13 @@ public sealed class SceneCamera : Component
 
     /// <summary>Cameras draw in ascending depth; ties keep creation order.</summary>
     public int Depth { get; set; }
+
+    /// <summary>
+    /// The part of the screen, in fractions of its width and height from the top left, where this
+    /// camera's picture can be seen, when the interface covers the rest with something opaque (the
+    /// scope's black surround); null when all of it shows. The renderer shades no pixel outside it.
+    /// </summary>
+    public ScreenRect? ShownPart { get; set; }
 
     /// <summary>
     /// The active main camera of the current engine (the one of greatest depth when several), else the first

@@ -21,12 +21,45 @@ public static class Device
     /// <summary>The drawing surface's size in pixels; the host writes it every frame.</summary>
     public static int ScreenHeight { get; set; } = 720;
 
-    /// <summary>Asks the window for a resolution; the window host applies it at the next frame.</summary>
+    /// <summary>The smallest share of the window's size the 3D world may be drawn at.</summary>
+    public const float MinRenderScale = 0.25f;
+
+    /// <summary>
+    /// Asks for a resolution. On the desktop the window keeps the size the player gave it; the
+    /// renderer draws the 3D world at no more than this many pixels and stretches it to the window.
+    /// </summary>
     public static void SetResolution(int width, int height)
     {
         RequestedResolution = (Math.Max(width, 320), Math.Max(height, 240));
     }
 
-    /// <summary>A resolution asked for and not yet applied by the window host.</summary>
+    /// <summary>The resolution asked for, or none; the renderer reads it.</summary>
     public static (int Width, int Height)? RequestedResolution { get; set; }
+
+    /// <summary>The player's share of the window's size to draw the 3D world at, 0.25 to 1 (the --render-scale flag); 1 draws every pixel.</summary>
+    public static float RenderScale { get; set; } = 1f;
+
+    /// <summary>
+    /// Any phase: the size to draw the 3D world at for a window of the given size: the render
+    /// scale, and no more than the resolution asked for (the window's shape kept).
+    /// </summary>
+    public static (int Width, int Height) WorldSize(int width, int height)
+    {
+        var scale = Math.Clamp(float.IsFinite(RenderScale) ? RenderScale : 1f, MinRenderScale, 1f);
+        if (RequestedResolution is { } asked && width > 0 && height > 0)
+        {
+            scale = MathF.Min(scale, MathF.Min(asked.Width / (float)width, asked.Height / (float)height));
+        }
+
+        scale = MathF.Max(scale, MinRenderScale);
+        return scale >= 1f ? (width, height) : (Math.Max(1, (int)MathF.Round(width * scale)), Math.Max(1, (int)MathF.Round(height * scale)));
+    }
+
+    /// <summary>How many point lights the renderer lights moving things with at the current quality level, out of <paramref name="most"/>.</summary>
+    public static int PointLightsFor(int most) => QualityLevel switch
+    {
+        >= 3 => most,
+        2 => most / 2,
+        _ => 0,
+    };
 }

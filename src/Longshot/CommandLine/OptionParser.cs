@@ -2,6 +2,7 @@ using System.Globalization;
 using Longshot.Game.Scenes;
 using Longshot.Game.Scenes.Autoplay;
 using Longshot.Platform.Logging;
+using Longshot.Platform.Services;
 
 namespace Longshot.CommandLine;
 
@@ -23,7 +24,8 @@ public static class OptionParser
         new("--data-dir", "DIR", "Keep saves, preferences and logs in DIR instead of the user's data folder.", (o, v) => o with { DataDir = v }),
         new("--offline", null, "Behave as if there were no network.", (o, _) => o with { Offline = true }),
         new("--screenshot", "PATH", "Write a PNG of the last frame to PATH (window only).", (o, v) => o with { ScreenshotPath = v }),
-        new("--log-level", "LEVEL", "Developer log: all, warnings, errors or off (default all).", (o, v) => o with { LogLevel = Level(v) }),
+        new("--log-level", "LEVEL", "Developer log: all, warnings, errors or off (default all).", (o, v) => o with { LogLevel = Level(v), LogLevelGiven = true }),
+        new("--render-scale", "S", "Draw the 3D world at S times the window's size (0.25 to 1, default 1), for slow machines.", (o, v) => o with { RenderScale = Scale(v) }),
         new("--until-settled", null, "End the run (status 0) once the scene has settled: its intro's fade is clear. A screenshot is taken then.", (o, _) => o with { UntilSettled = true }),
         new("--print-save", null, "Print the save file's keys and values, then exit.", (o, _) => o with { PrintSave = true }),
         new("--level", "T:L", "Start theme T at level L (both from 0), as the level selection would.", (o, v) => o with { Level = LevelChoice(v) }),
@@ -132,6 +134,11 @@ public static class OptionParser
         AutoplayModes.TryParse(v, out var mode)
             ? mode
             : throw new UsageException($"--autoplay must be win, miss, civilian, idle or double, not '{v}'");
+
+    private static float Scale(string v) =>
+        float.TryParse(v, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var s) && s >= Device.MinRenderScale && s <= 1f
+            ? s
+            : throw new UsageException($"--render-scale needs a number from {Device.MinRenderScale.ToString(CultureInfo.InvariantCulture)} to 1, not '{v}'");
 
     private static LogLevel Level(string v) => v.ToLowerInvariant() switch
     {

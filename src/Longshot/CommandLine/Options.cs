@@ -26,6 +26,10 @@ public sealed record Options
 
     public LogLevel LogLevel { get; init; } = LogLevel.All;
 
+    public bool LogLevelGiven { get; init; }
+
+    public float RenderScale { get; init; } = 1f;
+
     public bool PrintSave { get; init; }
 
     public (int Theme, int Level)? Level { get; init; }

@@ -45,7 +45,9 @@ public static partial class Launcher
 
         if (!options.Headless && !options.PrintSave)
         {
+            // The faces and sprites are pure computation: made on workers while the window opens.
             RaylibUiFonts.PrepareInBackground();
+            RaylibUiTextures.PaintInBackground();
         }
 
         if (options.PrintSave)
@@ -69,6 +71,8 @@ public static partial class Launcher
 
         Reachability.ForcedOffline = options.Offline;
         Log.Level = options.LogLevel;
+        Log.LevelChosen = options.LogLevelGiven;
+        Device.RenderScale = options.RenderScale;
         Log.OpenFile(Path.Combine(folder, LogFileName));
         AnalyticsSdk.Configure(AnalyticsSettings.Load(AppContext.BaseDirectory));
         Advertising.Settings = AdvertSettings.Load(AppContext.BaseDirectory);

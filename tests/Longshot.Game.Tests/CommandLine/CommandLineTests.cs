@@ -1,3 +1,5 @@
+using Longshot.Platform.Logging;
+using Longshot.Platform.Services;
 using Longshot.Running;
 
 namespace Longshot.Game.Tests.CommandLine;
@@ -12,6 +14,9 @@ public sealed class CommandLineTests
     [InlineData("--seconds", "-1")]
     [InlineData("--log-level", "loud")]
     [InlineData("--headless=yes")]
+    [InlineData("--render-scale", "0.1")]
+    [InlineData("--render-scale", "2")]
+    [InlineData("--render-scale", "half")]
     [InlineData("--scene", "Nowhere", "--headless", "--frames", "1")]
     public void Bad_flags_print_the_usage_and_exit_2(params string[] args)
     {
@@ -28,6 +33,31 @@ public sealed class CommandLineTests
         }
 
         Assert.Contains("Usage: Longshot", errors.ToString());
+    }
+
+    // The menu's device set-up runs where the game starts and quietens the developer log, unless
+    // the command line chose a level.
+    [Theory]
+    [InlineData(null, LogLevel.Errors)]
+    [InlineData("all", LogLevel.All)]
+    [InlineData("warnings", LogLevel.Warnings)]
+    [InlineData("off", LogLevel.Off)]
+    public void A_log_level_from_the_command_line_outlasts_the_device_set_up(string? level, LogLevel expected)
+    {
+        var folder = Directory.CreateTempSubdirectory("longshot-cli-").FullName;
+        try
+        {
+            string[] args = ["--headless", "--frames", "5", "--data-dir", folder];
+            Device.QualityLevel = 5;
+            Assert.Equal(0, Launcher.Run(level is null ? args : [.. args, "--log-level", level]));
+            Assert.Equal(expected, Log.Level);
+            Assert.Contains(Device.QualityLevel, new[] { 0, 2, 3 });
+        }
+        finally
+        {
+            Log.Reset();
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     [Fact]

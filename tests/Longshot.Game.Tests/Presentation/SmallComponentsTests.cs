@@ -88,6 +88,7 @@ public class SmallComponentsTests
     public void The_device_set_up_picks_the_quality_by_memory(int memory, int quality, bool smallScreen)
     {
         using var host = Start();
+        Log.LevelChosen = false;
         Device.RequestedResolution = null;
         Device.VSyncCount = 1;
         var setup = new SceneObject("Device").AddComponent<Performance>();
@@ -98,6 +99,20 @@ public class SmallComponentsTests
         Assert.Equal(smallScreen ? (800, 480) : null, Device.RequestedResolution);
         Assert.Equal(0, Device.VSyncCount);
         Assert.Equal(LogLevel.Errors, Log.Level);
+        Device.RequestedResolution = null;
+    }
+
+    [Fact]
+    public void The_device_set_up_leaves_a_chosen_log_level_as_it_is()
+    {
+        using var host = Start();
+        Log.LevelChosen = true;
+        Log.Level = LogLevel.All;
+        new SceneObject("Device").AddComponent<Performance>();
+        host.Step();
+
+        Assert.Equal(LogLevel.All, Log.Level);
+        Assert.Equal(0, Device.VSyncCount);
         Device.RequestedResolution = null;
     }
 

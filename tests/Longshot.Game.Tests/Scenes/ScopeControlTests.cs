@@ -1,6 +1,7 @@
 using Longshot.Game.Level;
 using Longshot.Game.Scenes.Screens;
 using Longshot.Platform.Ballistics;
+using Longshot.Platform.Rendering;
 using Longshot.Platform.UI;
 
 namespace Longshot.Game.Tests.Scenes;
@@ -33,6 +34,27 @@ public sealed class ScopeControlTests
         host.Click(control.button!).StepSeconds(0.5);
         Assert.False(scope.IsScoped);
         Assert.False(control.slider.Owner.ActiveSelf);
+    }
+
+    // While the scope's black surround is fully opaque the world is shaded only inside the round
+    // window's square (a 720-pixel square in the middle of a 1280 x 720 screen), then all again.
+    [Fact]
+    public void Through_the_scope_the_camera_shows_only_the_windows_square()
+    {
+        using var host = CityHost.Start(0, out _);
+        var screen = GameManager.instance!.GamePlayPanelData;
+        Assert.True(host.StepUntil(() => screen.play!.Owner.ActiveSelf, maxSeconds: 15));
+        host.Click(screen.play!).StepSeconds(2);
+        var camera = SceneCamera.Main!;
+        Assert.Null(camera.ShownPart);
+
+        host.Click(ScopeControl.instance!.button!).StepSeconds(1);
+        Assert.True(camera.ShownPart is { } part
+            && Math.Abs(part.X - (280f / 1280f)) < 1e-3f && Math.Abs(part.Width - (720f / 1280f)) < 1e-3f
+            && Math.Abs(part.Y) < 1e-3f && Math.Abs(part.Height - 1f) < 1e-3f, $"{camera.ShownPart}");
+
+        host.Click(ScopeControl.instance!.button!).StepSeconds(0.05);
+        Assert.Null(camera.ShownPart);
     }
 
     [Theory]

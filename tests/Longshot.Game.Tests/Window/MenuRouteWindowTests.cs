@@ -58,11 +58,13 @@ public sealed class MenuRouteWindowTests : IDisposable
     }
 
     // A busy X server can refuse a connection, and the window library then gives up at once: try again.
+    // The route is read from the log's info lines, which the menu's device set-up would quieten
+    // unless the command line chooses the level.
     private System.Diagnostics.Process Launch(System.Text.StringBuilder output)
     {
         for (var attempt = 1; ; attempt++)
         {
-            var game = GameProcess.Start(output, "--data-dir", folder, "--seconds", "170");
+            var game = GameProcess.Start(output, "--data-dir", folder, "--seconds", "170", "--log-level", "all");
             if (attempt == 8 || !game.WaitForExit(TimeSpan.FromSeconds(5)))
             {
                 return game;

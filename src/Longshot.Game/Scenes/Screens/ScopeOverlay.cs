@@ -3,6 +3,7 @@ using Longshot.Game.Level;
 using Longshot.Platform.Ballistics;
 using Longshot.Platform.Core;
 using Longshot.Platform.Rendering;
+using Longshot.Platform.Services;
 using Longshot.Platform.UI;
 
 namespace Longshot.Game.Scenes.Screens;
@@ -24,6 +25,11 @@ public sealed class ScopeOverlay : Component
 
     /// <summary>One tick per drop mark, nearest first; set by the builder.</summary>
     public List<UiRect> marks = [];
+
+    /// <summary>The round window's square; set by the builder.</summary>
+    public UiRect? window;
+
+    private SceneCamera? narrowed;
 
     private PlayerWeaponController? hiddenRifle;
     private MeshDrawer[] rifleParts = [];
@@ -48,6 +54,7 @@ public sealed class ScopeOverlay : Component
         lens.Rect.Image("Centre", UiLayout.Centered(5f, 5f), UiSprites.Disc, UiColor.FromBytes(230, 40, 30)).RaycastTarget = false;
         var overlay = group.Owner.AddComponent<ScopeOverlay>();
         overlay.group = group;
+        overlay.window = lens.Rect;
         for (var i = 0; i < 5; i++)
         {
             var tick = lens.Rect.Image($"Drop Mark {i + 1}", UiLayout.Centered(36f - (i * 4f), 2f), null, ink);
@@ -70,6 +77,7 @@ public sealed class ScopeOverlay : Component
 
         // Through the scope, and while the bullet-time camera flies, the rifle would only be in the way.
         ShowRifle(alpha < 0.5f && BallisticsSystem.Instance is not { IsBulletTimeRunning: true });
+        Narrow(alpha >= 1f);
         if (scope is null || alpha <= 0f)
         {
             return;
@@ -84,6 +92,26 @@ public sealed class ScopeOverlay : Component
             {
                 marks[i].AnchoredPosition = new Vector2(0f, offset);
             }
+        }
+    }
+
+    /// <summary>When destroyed: the camera shows its whole picture again.</summary>
+    protected override void OnDestroyed() => Narrow(false);
+
+    // While the black surround is fully opaque, only the window's square of the world can be seen.
+    private void Narrow(bool covered)
+    {
+        var camera = covered && window is not null ? SceneCamera.Main : null;
+        if (narrowed is not null && narrowed != camera)
+        {
+            narrowed.ShownPart = null;
+        }
+
+        narrowed = camera;
+        if (camera is not null && window is not null && Device.ScreenWidth > 0 && Device.ScreenHeight > 0)
+        {
+            var r = window.ScreenRect;
+            camera.ShownPart = new ScreenRect(r.X / Device.ScreenWidth, r.Y / Device.ScreenHeight, r.Width / Device.ScreenWidth, r.Height / Device.ScreenHeight);
         }
     }
 
