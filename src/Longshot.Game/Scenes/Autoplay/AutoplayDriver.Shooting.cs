@@ -77,7 +77,7 @@ public sealed partial class AutoplayDriver
 
         if (AutoplayTargets.Next(Mode, eye.Position, eye.Forward, AimsAtHeads) is not { } target)
         {
-            if (Mode != AutoplayMode.Win && ShotsFired == 0)
+            if (Mode is not (AutoplayMode.Win or AutoplayMode.Double) && ShotsFired == 0)
             {
                 GiveUp("nothing to shoot at in this level");
             }
