@@ -1,6 +1,8 @@
 using Longshot.Game.Audio;
 using Longshot.Game.Scenes;
+using Longshot.Game.Scenes.Adverts;
 using Longshot.Game.Services;
+using Longshot.Platform.Adverts;
 using Longshot.Platform.Audio;
 using Longshot.Platform.Core;
 
@@ -17,6 +19,7 @@ public static class GameSetup
         SceneCatalog.RegisterAll(engine.Scenes);
         ControlSettings.Apply();
         AccessibilitySettings.Apply();
+        Advertising.Provider = new HouseAdvertProvider(engine, Advertising.Settings, HouseAdverts.Paint).Install();
         if (AudioSystem.Of(engine) is { } audio)
         {
             GameMixer.Configure(audio.Mixer);

@@ -1,6 +1,8 @@
 using System.Globalization;
 using Longshot.Game.Presentation;
+using Longshot.Game.Services;
 using Longshot.Game.State;
+using Longshot.Platform.Core;
 using Longshot.Platform.Logging;
 using Longshot.Platform.Services;
 
@@ -25,7 +27,7 @@ public sealed partial class CollisionDetection
     /// <summary>The win screen's double-reward button: asks for the rewarded video when online.</summary>
     public void GameWinDoubleRewardBtnListener()
     {
-        if (AdvertRequests.InternetReachable) AdvertRequests.ShowRewardedVideoAd(3);
+        if (AdManager.InternetReachable && AdManager.instance.IsLive()) AdManager.instance.ShowRewardedVideoAd(AdManager.DoubleLevelReward);
         Log.Info("dbl reward  ");
     }
 

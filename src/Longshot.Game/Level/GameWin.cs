@@ -99,7 +99,7 @@ public sealed class GameWin : Component
     /// <summary>The interstitial point of a won level, when the device is online.</summary>
     public void ShowAds()
     {
-        if (AdvertRequests.InternetReachable) AdvertRequests.ShowInterstitialAd();
+        if (AdManager.InternetReachable && AdManager.instance.IsLive()) AdManager.instance.ShowInterstitialAd();
     }
 
     /// <summary>First run: publishes the component and copies the current level.</summary>

@@ -69,7 +69,7 @@ public sealed partial class PlayerHealthBar
     /// <summary>The interstitial point of a failed level, when the device is online.</summary>
     public void ShowAds()
     {
-        if (AdvertRequests.InternetReachable) AdvertRequests.ShowInterstitialAd();
+        if (AdManager.InternetReachable && AdManager.instance.IsLive()) AdManager.instance.ShowInterstitialAd();
     }
 
     /// <summary>

@@ -1,6 +1,7 @@
 using System.Collections;
 using Longshot.Platform.Core;
 using Longshot.Platform.Timing;
+using Longshot.Platform.UI;
 
 namespace Longshot.Game.Presentation;
 
@@ -29,10 +30,31 @@ public sealed class CoinCollector : Component
         {
             // A long frame would overshoot; past half a second the coin lands on the counter.
             var t = Math.Clamp(Chase * Time.Delta, 0f, 1f);
-            Transform.Position += (coinsBar.Position - Transform.Position) * t;
+            if (!ChaseOnScreen(coinsBar, t))
+            {
+                Transform.Position += (coinsBar.Position - Transform.Position) * t;
+            }
         }
 
         routine ??= StartSequence(Remove());
+    }
+
+    // A coin of the user interface flies across the screen, where its rectangle, not its transform, places it.
+    private bool ChaseOnScreen(Transform target, float t)
+    {
+        if (Owner.GetComponent<UiRect>() is not { Canvas: { } canvas } rect || target.Owner.GetComponent<UiRect>() is not { } counter)
+        {
+            return false;
+        }
+
+        var scale = canvas.ScaleFactor;
+        if (scale <= 0f)
+        {
+            return true;
+        }
+
+        rect.AnchoredPosition += (counter.ScreenRect.Center - rect.ScreenRect.Center) / scale * t;
+        return true;
     }
 
     private IEnumerator Remove()

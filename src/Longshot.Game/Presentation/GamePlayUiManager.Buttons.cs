@@ -3,6 +3,7 @@ using Longshot.Game.Audio;
 using Longshot.Game.Services;
 using Longshot.Game.State;
 using Longshot.Platform.Analytics;
+using Longshot.Platform.Core;
 using Longshot.Platform.Logging;
 using Longshot.Platform.Timing;
 
@@ -63,9 +64,9 @@ public sealed partial class GamePlayUiManager
     /// </summary>
     public void NextBtnListener()
     {
-        if (AdvertRequests.InternetReachable)
+        if (AdManager.InternetReachable && AdManager.instance.IsLive())
         {
-            AdvertRequests.ShowInterstitialAd();
+            AdManager.instance.ShowInterstitialAd();
         }
 
         if (Levels is { } levels)
@@ -88,9 +89,9 @@ public sealed partial class GamePlayUiManager
     /// <summary>The lose panel's skip: asks for the rewarded video whose close skips the level; nothing else until then. Input phase.</summary>
     public void SkipLevelBtnListener()
     {
-        if (AdvertRequests.InternetReachable)
+        if (AdManager.InternetReachable && AdManager.instance.IsLive())
         {
-            AdvertRequests.ShowRewardedVideoAd(SkipRewardType);
+            AdManager.instance.ShowRewardedVideoAd(SkipRewardType);
         }
     }
 
@@ -113,9 +114,9 @@ public sealed partial class GamePlayUiManager
     private IEnumerator ShowAds()
     {
         yield return Wait.RealSeconds(PauseAdvertDelay);
-        if (AdvertRequests.InternetReachable)
+        if (AdManager.InternetReachable && AdManager.instance.IsLive())
         {
-            AdvertRequests.ShowInterstitialAd();
+            AdManager.instance.ShowInterstitialAd();
         }
     }
 }

@@ -1,5 +1,6 @@
 using Longshot.Game.Audio;
 using Longshot.Game.Level;
+using Longshot.Game.Services;
 using Longshot.Game.State;
 using Longshot.Platform.Core;
 using Longshot.Platform.Logging;
@@ -62,6 +63,8 @@ public sealed partial class GamePlayUiManager : Component, IInLevelMenus
         Wire(panels.LosePanelData.SkipBtn, SkipLevelBtnListener);
         Wire(panels.RevivePanelData.CloseBtn, CloseRevivePanelBtnListener);
         Wire(panels.BulletRefillPanelData.CloseBtn, BulletClosePanelBtnListener);
+        RewardedAdButton.Mark(panels.WinPanelData.DoubleReward);
+        RewardedAdButton.Mark(panels.LosePanelData.SkipBtn);
     }
 
     private static LevelSystemManager? Levels => GameData.data?.LevelSystemManager;

@@ -20,6 +20,7 @@ public static class MainMenuScene
     {
         GameData.EnsureCreated();
         AnalyticsManager.EnsureCreated();
+        AdManager.EnsureCreated();
         new SceneObject(nameof(Performance)).AddComponent<Performance>();
         WriteNotice.EnsureCreated();
         var canvas = Ui.Canvas("Menu Canvas");
@@ -35,5 +36,6 @@ public static class MainMenuScene
         var keys = root.AddComponent<MenuKeys>();
         keys.ring = screens.FocusRing;
         screens.AddPanelComponents(registry);
+        DailyRewardPanel.Build(canvas, registry.header.cashText?.Transform);
     }
 }

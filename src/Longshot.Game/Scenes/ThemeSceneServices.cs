@@ -3,6 +3,7 @@ using Longshot.Game.Audio;
 using Longshot.Game.Level;
 using Longshot.Game.Presentation;
 using Longshot.Game.Scenes.Screens;
+using Longshot.Game.Services;
 using Longshot.Platform.Core;
 using Longshot.Platform.Tweens;
 using Longshot.Platform.UI;
@@ -32,6 +33,21 @@ public static class ThemeSceneServices
     public static GamePlayUiManager Add(GameManager panels, UiRect? settingsArea = null, SoundBank? bank = null)
     {
         ArgumentNullException.ThrowIfNull(panels);
+        AdManager.EnsureCreated();
+        AdManager.doubleLevelReward = static () =>
+        {
+            if (CollisionDetection.instance.IsLive())
+            {
+                CollisionDetection.instance.GameWinDoubleReward();
+            }
+        };
+        AdManager.skipLevel = static () =>
+        {
+            if (GamePlayUiManager.instance.IsLive())
+            {
+                GamePlayUiManager.instance.SkipBtnFun();
+            }
+        };
         SoundServices.Add(SoundSettings(settingsArea, panels), bank);
 
         new SceneObject(nameof(DesktopAimControls)).AddComponent<DesktopAimControls>();

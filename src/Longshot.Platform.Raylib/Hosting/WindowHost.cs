@@ -135,6 +135,7 @@ public sealed class WindowHost
                 frames.CapturePath = shot;
             }
 
+            ApplicationPause.Report(Rl.IsWindowMinimized());
             started = clock.ElapsedMs;
         };
         loop.FrameEnded += () =>

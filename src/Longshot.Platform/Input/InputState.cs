@@ -68,6 +68,9 @@ public sealed partial class InputState
         (isHeld ? pressed : released)[i] = true;
     }
 
+    /// <summary>Takes this frame's press of a key away, so that code reading input later in the frame does not see it.</summary>
+    public void ConsumeKeyDown(Key key) => pressed[(int)key] = false;
+
     /// <summary>Sets a button's held state; an edge is recorded when it changes.</summary>
     public void SetButton(MouseButton button, bool isHeld)
     {

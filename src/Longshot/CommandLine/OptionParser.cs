@@ -30,7 +30,7 @@ public static class OptionParser
         new("--print-save", null, "Print the save file's keys and values, then exit.", (o, _) => o with { PrintSave = true }),
         new("--level", "T:L", "Start theme T at level L (both from 0), as the level selection would.", (o, v) => o with { Level = LevelChoice(v) }),
         new("--rifle", "N", "Play with rifle N (0 to 6) instead of the one selected in the save.", (o, v) => o with { Rifle = Rifle(v) }),
-        new("--autoplay", "MODE", "Play the --level by itself: win, miss, civilian or idle; prints won or failed.", (o, v) => o with { Autoplay = Mode(v) }),
+        new("--autoplay", "MODE", "Play the --level by itself: win, miss, civilian, idle or double (win, then double the reward through its video); prints won or failed.", (o, v) => o with { Autoplay = Mode(v) }),
     ];
 
     /// <summary>Parses the arguments; throws <see cref="UsageException"/> on an unknown or malformed flag.</summary>
@@ -133,7 +133,7 @@ public static class OptionParser
     private static AutoplayMode Mode(string v) =>
         AutoplayModes.TryParse(v, out var mode)
             ? mode
-            : throw new UsageException($"--autoplay must be win, miss, civilian or idle, not '{v}'");
+            : throw new UsageException($"--autoplay must be win, miss, civilian, idle or double, not '{v}'");
 
     private static float Scale(string v) =>
         float.TryParse(v, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var s) && s >= Device.MinRenderScale && s <= 1f

@@ -2,6 +2,7 @@ using Longshot.CommandLine;
 using Longshot.Game;
 using Longshot.Game.Scenes;
 using Longshot.Game.State;
+using Longshot.Platform.Adverts;
 using Longshot.Platform.Analytics;
 using Longshot.Platform.Core;
 using Longshot.Platform.Hosting;
@@ -74,6 +75,7 @@ public static partial class Launcher
         Device.RenderScale = options.RenderScale;
         Log.OpenFile(Path.Combine(folder, LogFileName));
         AnalyticsSdk.Configure(AnalyticsSettings.Load(AppContext.BaseDirectory));
+        Advertising.Settings = AdvertSettings.Load(AppContext.BaseDirectory);
         Preferences.Open(options.DataDir is null ? null : Path.Combine(folder, Preferences.FileName));
         RemoveStaleTemporaries(folder);
 

@@ -55,10 +55,9 @@ public sealed class LayerTests
         // the input state and the scene manager; sequences and delayed calls belong to components.
         // The log writes its file through the services' file helpers, and the services log.
         ["Longshot.Platform"] = ["Core, Input, Scenes, Timing", "Logging, Services"],
-        // Hit resolution, the win and the fail ask for adverts through the in-level screens' requests;
-        // start of play and hit resolution call the scenario components, which read the level's state.
+        // Start of play and hit resolution call the scenario components, which read the level's state.
         // The main menu asks the scene catalog for the themes' scenes, and the menu's scene builds the menu.
-        ["Longshot.Game"] = ["Actors, Level, Presentation", "Menu, Scenes"],
+        ["Longshot.Game"] = ["Actors, Level", "Menu, Scenes"],
     };
 
     [Theory]

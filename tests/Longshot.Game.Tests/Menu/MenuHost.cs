@@ -1,3 +1,4 @@
+using System.Globalization;
 using Longshot.Game.Menu;
 using Longshot.Game.State;
 using Longshot.Platform.Hosting;
@@ -12,7 +13,13 @@ internal static class MenuHost
     /// <summary>A fresh game in the main menu; <paramref name="progress"/>, when given, changes the progress and the menu is entered again with it.</summary>
     public static HeadlessHost Open(Action<GameData>? progress = null, bool online = true)
     {
-        var host = new HeadlessHost(GameSetup.Configure).LoadScene(Res.MAINMENUSCENE).Step();
+        var host = new HeadlessHost(GameSetup.Configure);
+
+        // Today's daily reward is taken already, so its panel does not open over the menu.
+        var now = DeviceClock.Now;
+        Preferences.SetString(DailyReward.TimerKey, now.ToString("HH:mm:ss", CultureInfo.InvariantCulture));
+        Preferences.SetInt(DailyReward.DateKey, DateNumber.Of(now.ToString("MM-dd-yyyy", CultureInfo.InvariantCulture)));
+        host.LoadScene(Res.MAINMENUSCENE).Step();
         Reachability.Simulated = online ? NetworkReachability.ViaLocalAreaNetwork : NetworkReachability.NotReachable;
         if (progress is not null)
         {

@@ -1,7 +1,9 @@
 using Longshot.Game.Level;
 using Longshot.Game.Presentation;
 using Longshot.Game.Scenes;
+using Longshot.Game.Services;
 using Longshot.Game.State;
+using Longshot.Platform.Adverts;
 using Longshot.Platform.Analytics;
 using Longshot.Platform.Audio;
 using Longshot.Platform.Core;
@@ -12,6 +14,9 @@ using Longshot.Platform.UI;
 
 namespace Longshot.Game.Tests.Presentation;
 
+// What the advert provider put on screen: an interstitial, or a rewarded video for a reward type.
+internal readonly record struct AdvertRequest(bool Rewarded, int TypeOfReward);
+
 // A headless host whose three theme scenes are small stand-ins: the gameplay registry with every
 // panel the in-level menus use, placed with the real scene hook, and a main menu with a settings block.
 internal sealed class ThemeFixture : IDisposable
@@ -19,10 +24,14 @@ internal sealed class ThemeFixture : IDisposable
     public static readonly string[] ThemeScenes = [Res.THEME_1_SCENE, Res.THEME_2_SCENE, Res.THEME_3_SCENE];
 
     private readonly int eventsAtStart = AnalyticsSdk.Events.Count;
+    private readonly AdvertSettings advertsBefore = Advertising.Settings;
 
-    private ThemeFixture(bool online)
+    private ThemeFixture(bool online, float advertLoadDelay)
     {
         Reachability.Simulated = online ? NetworkReachability.ViaLocalAreaNetwork : NetworkReachability.NotReachable;
+
+        // Adverts load at once, so that a request finds one ready as a player's usually does.
+        Advertising.Settings = new AdvertSettings { LoadDelaySeconds = advertLoadDelay };
         Host = new HeadlessHost(engine =>
         {
             GameSetup.Configure(engine);
@@ -34,8 +43,11 @@ internal sealed class ThemeFixture : IDisposable
             engine.Scenes.Register(Res.MAINMENUSCENE, BuildMenu);
         });
         Haptic.Played += Impacts.Add;
-        AdvertRequests.Requested += Adverts.Add;
+        Provider.InterstitialAdOpened += () => Adverts.Add(new AdvertRequest(false, 0));
+        Provider.RewardedVideoAdOpened += () => Adverts.Add(new AdvertRequest(true, AdManager.typeOfReward));
     }
+
+    public HouseAdvertProvider Provider => (HouseAdvertProvider)Advertising.Provider!;
 
     public HeadlessHost Host { get; }
 
@@ -58,9 +70,9 @@ internal sealed class ThemeFixture : IDisposable
 
     // Starts in the main menu (which makes the game-state root), sets the level state, then opens
     // the theme's scene and lets the menus run once.
-    public static ThemeFixture Level(int theme = 0, int level = 0, int? unlocked = null, bool online = true)
+    public static ThemeFixture Level(int theme = 0, int level = 0, int? unlocked = null, bool online = true, float advertLoadDelay = 0f)
     {
-        var fixture = new ThemeFixture(online);
+        var fixture = new ThemeFixture(online, advertLoadDelay);
         fixture.Host.LoadScene(Res.MAINMENUSCENE);
         var levels = Levels;
         levels.currentTheme = theme;
@@ -86,7 +98,7 @@ internal sealed class ThemeFixture : IDisposable
 
     public static ThemeFixture Menu(bool online = true)
     {
-        var fixture = new ThemeFixture(online);
+        var fixture = new ThemeFixture(online, 0f);
         fixture.Host.LoadScene(Res.MAINMENUSCENE).Step();
         return fixture;
     }
@@ -102,7 +114,7 @@ internal sealed class ThemeFixture : IDisposable
     public void Dispose()
     {
         Haptic.Played -= Impacts.Add;
-        AdvertRequests.Requested -= Adverts.Add;
+        Advertising.Settings = advertsBefore;
         Reachability.Simulated = null;
         Host.Dispose();
     }
@@ -148,6 +160,7 @@ internal sealed class ThemeFixture : IDisposable
         registry.loadingPanel.loadingText = loading.Text("Text", UiLayout.Centered(300f, 40f, 0f, 60f), "Loading");
 
         new SceneObject("GameWin").AddComponent<GameWin>();
+        new SceneObject("CollisionDetection").AddComponent<CollisionDetection>().isTesting = true;
         ThemeSceneServices.Add(registry);
     }
 

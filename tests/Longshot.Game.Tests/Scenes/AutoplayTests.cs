@@ -38,6 +38,19 @@ public sealed class AutoplayTests
     }
 
     [Fact]
+    public void Double_wins_then_doubles_the_reward_through_a_rewarded_video_it_watches_to_the_end()
+    {
+        using var host = CityHost.Start(0, out var driver, AutoplayMode.Double);
+
+        Assert.Equal(AutoplayOutcome.Won, host.PlayOut(driver!));
+
+        Assert.True(host.Logged("zarvo-script: ShowRewardedVideo is loaded"));
+        Assert.True(host.Logged("zarvo-script: I got RewardedVideoAdEndedEvent"));
+        Assert.False(Game.Level.GameManager.instance!.WinPanelData.DoubleReward!.Owner.ActiveSelf);
+        Assert.Contains("coins = 740", SavePrinter.Print(host.DataPath).Lines);
+    }
+
+    [Fact]
     public void A_miss_logs_the_start_events_then_one_fail_and_pays_nothing()
     {
         using var host = CityHost.Start(0, out var driver, AutoplayMode.Miss);

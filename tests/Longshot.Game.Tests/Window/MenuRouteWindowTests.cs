@@ -1,8 +1,10 @@
 using System.Numerics;
 using Longshot.Game.Level;
 using Longshot.Game.Menu;
+using Longshot.Game.Services;
 using Longshot.Game.State;
 using Longshot.Game.Tests.Support;
+using Longshot.Platform.Adverts;
 using Longshot.Platform.Hosting;
 using Longshot.Platform.UI;
 
@@ -18,6 +20,7 @@ public sealed class MenuRouteWindowTests : IDisposable
         // A won first level opens the second.
         var won = GameProcess.Run("--headless", "--level", "0:0", "--autoplay", "win", "--data-dir", folder, "--log-level", "errors");
         Assert.True(won.ExitCode == 0, won.Errors);
+        TakeTodaysDailyReward();
         var at = Layout();
 
         var output = new System.Text.StringBuilder();
@@ -43,6 +46,16 @@ public sealed class MenuRouteWindowTests : IDisposable
     }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    // The daily reward would open over the menu at this first visit and take the route's clicks.
+    private void TakeTodaysDailyReward()
+    {
+        Platform.Services.Preferences.Open(Path.Combine(folder, Platform.Services.Preferences.FileName));
+        var now = Platform.Services.DeviceClock.Now;
+        Platform.Services.Preferences.SetString(DailyReward.TimerKey, now.ToString("HH:mm:ss", System.Globalization.CultureInfo.InvariantCulture));
+        Platform.Services.Preferences.SetInt(DailyReward.DateKey, DateNumber.Of(now.ToString("MM-dd-yyyy", System.Globalization.CultureInfo.InvariantCulture)));
+        Platform.Services.Preferences.Save();
+    }
 
     // A busy X server can refuse a connection, and the window library then gives up at once: try again.
     // The route is read from the log's info lines, which the menu's device set-up would quieten
@@ -82,7 +95,7 @@ public sealed class MenuRouteWindowTests : IDisposable
         pointer.Click(at["level play"]);
         Thread.Sleep(4000);
         pointer.Click(at["pause"]);
-        Thread.Sleep(2000);
+        CloseThePauseAdvert(pointer, log, at["advert close"]);
         pointer.Click(at["home"]);
         Assert.True(WaitFor(() => Events().Count(e => e == "MenuStart") >= 2, 60), "pause and home did not return to the menu");
         Assert.Contains("Abandon", Events());
@@ -94,10 +107,20 @@ public sealed class MenuRouteWindowTests : IDisposable
         Assert.Contains("a_Start_Theme_1Level_2", Events());
     }
 
+    // The pause shows a full-screen interstitial a moment later; it covers the pause panel until its
+    // countdown ends and its close button is pressed.
+    private static void CloseThePauseAdvert(Pointer pointer, string log, Vector2 close)
+    {
+        Assert.True(WaitFor(() => Logged(log, "zarvo-script: I got InterstitialAdOpenedEvent"), 30), "the pause showed no interstitial");
+        Assert.True(WaitFor(() => { pointer.Click(close); return Logged(log, "zarvo-script: I got InterstitialAdClosedEvent"); }, 60), "the pause's interstitial did not close");
+        Thread.Sleep(1000);
+    }
+
     // Where the buttons stand: the same layout built headless at the window's size.
     private static Dictionary<string, Vector2> Layout()
     {
         using var host = new HeadlessHost(GameSetup.Configure).LoadScene(Res.MAINMENUSCENE).Step();
+        DailyReward.instance?.CloseDailyReward();
         var registry = UiManager.instance!;
         var points = new Dictionary<string, Vector2>
         {
@@ -117,6 +140,10 @@ public sealed class MenuRouteWindowTests : IDisposable
         screens.GamePlayAllPanel.PausePanel!.SetActive(true);
         host.Step();
         points["home"] = Centre(screens.PausePanelData.MainMenuBtn!);
+        host.StepSeconds(Advertising.Settings.LoadDelaySeconds + 0.5);
+        AdManager.instance!.ShowInterstitialAd();
+        host.StepSeconds(Advertising.Settings.InterstitialSeconds + 0.5);
+        points["advert close"] = Centre(((HouseAdvertProvider)Advertising.Provider!).CloseButton!);
         return points;
     }
 

@@ -48,7 +48,7 @@ public sealed partial class AutoplayDriver
             return;
         }
 
-        if (Mode != AutoplayMode.Win && ShotsFired > 0)
+        if (Mode is not (AutoplayMode.Win or AutoplayMode.Double) && ShotsFired > 0)
         {
             return;
         }
@@ -92,7 +92,7 @@ public sealed partial class AutoplayDriver
 
         if (AutoplayTargets.Next(Mode, eye.Position, eye.Forward, AimsAtHeads) is not { } target)
         {
-            if (Mode != AutoplayMode.Win && ShotsFired == 0)
+            if (Mode is not (AutoplayMode.Win or AutoplayMode.Double) && ShotsFired == 0)
             {
                 GiveUp("nothing to shoot at in this level");
             }

@@ -127,6 +127,11 @@ public sealed partial class AutoplayDriver : IFrameSystem
             return false;
         }
 
+        if (known == AutoplayOutcome.Won && Mode == AutoplayMode.Double && Doubling(registry))
+        {
+            return true;
+        }
+
         Outcome = known;
         Enter(Stage.Done);
         Log.Info($"Autoplay {Mode.ToString().ToLowerInvariant()}: {known.Word()} after {ShotsFired} shots");

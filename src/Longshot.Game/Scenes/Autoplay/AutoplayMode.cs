@@ -11,6 +11,8 @@ public enum AutoplayMode
     Civilian,
     /// <summary>Never fires.</summary>
     Idle,
+    /// <summary>Wins as <see cref="Win"/> does, then doubles the reward through its rewarded video and closes the video.</summary>
+    Double,
 }
 
 /// <summary>How a played level ended, as the autoplay saw it.</summary>
@@ -29,7 +31,7 @@ public enum AutoplayOutcome
 /// <summary>Names of the modes and outcomes as the command line writes them.</summary>
 public static class AutoplayModes
 {
-    /// <summary>Reads "win", "miss", "civilian" or "idle" (any letter case).</summary>
+    /// <summary>Reads "win", "miss", "civilian", "idle" or "double" (any letter case).</summary>
     public static bool TryParse(string text, out AutoplayMode mode)
     {
         switch (text.ToLowerInvariant())
@@ -38,6 +40,7 @@ public static class AutoplayModes
             case "miss": mode = AutoplayMode.Miss; return true;
             case "civilian": mode = AutoplayMode.Civilian; return true;
             case "idle": mode = AutoplayMode.Idle; return true;
+            case "double": mode = AutoplayMode.Double; return true;
             default: mode = AutoplayMode.Idle; return false;
         }
     }

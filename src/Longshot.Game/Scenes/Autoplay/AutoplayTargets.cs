@@ -17,7 +17,7 @@ internal static class AutoplayTargets
     /// <summary>The world point to shoot at next for a mode, or null when there is none.</summary>
     public static Vector3? Next(AutoplayMode mode, Vector3 eye, Vector3 forward, bool heads = false) => mode switch
     {
-        AutoplayMode.Win => NearestEnemy(eye, forward, heads),
+        AutoplayMode.Win or AutoplayMode.Double => NearestEnemy(eye, forward, heads),
         AutoplayMode.Civilian => FirstCivilian(),
         AutoplayMode.Miss => Scenery(eye),
         _ => null,

@@ -1,0 +1,80 @@
+using Longshot.Platform.Core;
+using Longshot.Platform.Timing;
+using Longshot.Platform.UI;
+
+namespace Longshot.Game.Services;
+
+/// <summary>
+/// Keeps a button that asks for a rewarded video honest: while there is no network it reads
+/// "UNAVAILABLE" and cannot be pressed, rather than doing nothing when pressed; when the network
+/// comes back it is restored. It never enables a button that something else disabled.
+/// </summary>
+public sealed class RewardedAdButton : Component
+{
+    /// <summary>The label of a button that cannot get its video.</summary>
+    public const string UnavailableText = "UNAVAILABLE";
+
+    // Reading the network state walks the machine's interfaces, too dear for every frame.
+    private const float RecheckSeconds = 1f;
+
+    private UiButton? button;
+    private string? label;
+    private bool disabledHere;
+    private float recheckAt;
+
+    /// <summary>Adds the guard to a button (nothing for a missing one); returns it.</summary>
+    public static RewardedAdButton? Mark(UiButton? target)
+    {
+        if (!target.IsLive())
+        {
+            return null;
+        }
+
+        var guard = target.Owner.GetComponent<RewardedAdButton>() ?? target.Owner.AddComponent<RewardedAdButton>();
+        guard.button = target;
+        return guard;
+    }
+
+    /// <summary>Each enabling looks at the network at once.</summary>
+    protected override void OnEnabled() => Check();
+
+    /// <summary>Per frame while shown: looks at the network again every second of real time.</summary>
+    protected override void OnUpdate()
+    {
+        if (Time.RealTime >= recheckAt)
+        {
+            Check();
+        }
+    }
+
+    private void Check()
+    {
+        recheckAt = Time.RealTime + RecheckSeconds;
+        button ??= Owner.GetComponent<UiButton>();
+        if (!button.IsLive())
+        {
+            return;
+        }
+
+        var text = Ui.LabelOf(button);
+        if (!AdManager.InternetReachable)
+        {
+            if (!disabledHere)
+            {
+                disabledHere = true;
+                label = text?.Text;
+                button.Interactable = false;
+                text?.Text = UnavailableText;
+            }
+
+            return;
+        }
+
+        if (disabledHere)
+        {
+            disabledHere = false;
+            button.Interactable = true;
+            text?.Text = label ?? string.Empty;
+        }
+    }
+}
