@@ -46,6 +46,7 @@ public sealed class ScopeControlTests
         var screen = GameManager.instance!.GamePlayPanelData;
         Assert.True(host.StepUntil(() => screen.play!.Owner.ActiveSelf, maxSeconds: 15));
         host.Click(screen.play!).StepSeconds(2);
+        Longshot.Game.Presentation.ControlsCard.instance!.Hide();
         var camera = SceneCamera.Main!;
         Assert.Null(camera.ShownPart);
 
