@@ -1,3 +1,4 @@
+using Longshot.Game.Level;
 using Longshot.Game.Scenes.City;
 using Longshot.Game.Scenes.Desert;
 using Longshot.Game.Scenes.Industrial;
@@ -17,7 +18,7 @@ public static class SceneCatalog
     public const int ThemeCount = 3;
 
     /// <summary>Levels in every theme.</summary>
-    public const int LevelsPerTheme = 10;
+    public const int LevelsPerTheme = GameWin.LevelsPerTheme;
 
     /// <summary>Rifles, and so player rigs in every theme scene.</summary>
     public const int RifleCount = 7;

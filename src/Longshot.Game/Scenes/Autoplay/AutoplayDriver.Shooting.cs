@@ -56,15 +56,7 @@ public sealed partial class AutoplayDriver
         // The controls card of a first start is read and closed, as a player would.
         if (Presentation.ControlsCard.instance is { IsShowing: true })
         {
-            if (UsesGamepad)
-            {
-                PressPad(GamepadButton.A);
-            }
-            else
-            {
-                PressKey(Key.Enter);
-            }
-
+            PressKey(Key.Enter);
             return;
         }
 

@@ -200,7 +200,13 @@ public sealed partial class AutoplayDriver : IFrameSystem
     {
         if (UsesGamepad)
         {
-            PressPad(key == Key.R ? GamepadButton.X : GamepadButton.Y);
+            // The pad's buttons for the keys the autoplay uses: reload, confirm, and the scope toggle.
+            PressPad(key switch
+            {
+                Key.R => GamepadButton.X,
+                Key.Enter => GamepadButton.A,
+                _ => GamepadButton.Y,
+            });
             return;
         }
 
