@@ -8,7 +8,7 @@ public sealed class LevelCommandLineTests : IDisposable
     private readonly string folder = Directory.CreateTempSubdirectory("longshot-level-").FullName;
 
     [Theory]
-    [InlineData("--level", "1:0")]
+    [InlineData("--level", "2:0")]
     [InlineData("--level", "3:0")]
     [InlineData("--level", "0:10")]
     [InlineData("--level", "0")]
@@ -28,9 +28,23 @@ public sealed class LevelCommandLineTests : IDisposable
     [Fact]
     public void A_theme_without_a_scene_says_so()
     {
-        var (_, _, errors) = Run(["--level", "1:0", "--headless", "--data-dir", folder]);
+        var (_, _, errors) = Run(["--level", "2:0", "--headless", "--data-dir", folder]);
 
-        Assert.Contains("theme 1 has no scene to play yet (\"Desert Env\")", errors);
+        Assert.Contains("theme 2 has no scene to play yet (\"Industrial\")", errors);
+    }
+
+    [Fact]
+    public void A_level_past_the_ones_its_theme_has_built_says_so()
+    {
+        foreach (var theme in Longshot.Game.Scenes.SceneCatalog.Themes.Where(theme => theme.Playable && theme.Levels.Count < Longshot.Game.Scenes.SceneCatalog.LevelsPerTheme))
+        {
+            var number = Longshot.Game.Scenes.SceneCatalog.Themes.ToList().IndexOf(theme);
+            var built = theme.Levels.Count;
+            var (status, _, errors) = Run(["--level", $"{number}:{built}", "--headless", "--data-dir", folder]);
+
+            Assert.Equal(2, status);
+            Assert.Contains($"theme {number} has {built} levels to play yet (0 to {built - 1}), not level {built}", errors);
+        }
     }
 
     [Fact]
