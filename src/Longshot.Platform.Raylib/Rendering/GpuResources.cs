@@ -1,7 +1,6 @@
 using System.Numerics;
 using Longshot.Platform.Rendering;
 using Raylib_cs;
-using RL = Raylib_cs.Raylib;
 
 namespace Longshot.Platform.Raylib.Rendering;
 
@@ -45,7 +44,7 @@ internal sealed unsafe class GpuResources : IDisposable
     {
         foreach (var id in _meshes.Keys.Where(id => !keep.Contains(id)).ToList())
         {
-            RL.UnloadMesh(_meshes[id]);
+            Rl.UnloadMesh(_meshes[id]);
             _meshes.Remove(id);
             _versions.Remove(id);
         }
@@ -70,10 +69,10 @@ internal sealed unsafe class GpuResources : IDisposable
         }
         if (t.Texture.Id != 0)
         {
-            RL.UnloadRenderTexture(t.Texture);
+            Rl.UnloadRenderTexture(t.Texture);
         }
-        var rt = RL.LoadRenderTexture(target.Width, target.Height);
-        RL.SetTextureFilter(rt.Texture, TextureFilter.Bilinear);
+        var rt = Rl.LoadRenderTexture(target.Width, target.Height);
+        Rl.SetTextureFilter(rt.Texture, TextureFilter.Bilinear);
         _targets[target.Id] = (rt, target.Width, target.Height);
         target.TextureId = rt.Texture.Id;
         return rt;
@@ -91,19 +90,19 @@ internal sealed unsafe class GpuResources : IDisposable
     {
         foreach (var m in _meshes.Values)
         {
-            RL.UnloadMesh(m);
+            Rl.UnloadMesh(m);
         }
         _meshes.Clear();
         foreach (var t in _targets.Values)
         {
-            RL.UnloadRenderTexture(t.Texture);
+            Rl.UnloadRenderTexture(t.Texture);
         }
         _targets.Clear();
         foreach (var t in _textures)
         {
             if (t.Id != 0)
             {
-                RL.UnloadTexture(t);
+                Rl.UnloadTexture(t);
             }
         }
     }
@@ -111,16 +110,16 @@ internal sealed unsafe class GpuResources : IDisposable
     static Texture2D Paint(ProceduralTexture kind)
     {
         var pixels = TexturePainter.Paint(kind);
-        var image = RL.GenImageColor(TexturePainter.Size, TexturePainter.Size, Color.White);
+        var image = Rl.GenImageColor(TexturePainter.Size, TexturePainter.Size, Color.White);
         fixed (byte* src = pixels)
         {
             Buffer.MemoryCopy(src, image.Data, pixels.Length, pixels.Length);
         }
-        var tex = RL.LoadTextureFromImage(image);
-        RL.UnloadImage(image);
-        RL.GenTextureMipmaps(&tex);
-        RL.SetTextureFilter(tex, TextureFilter.Bilinear);
-        RL.SetTextureWrap(tex, TextureWrap.Repeat);
+        var tex = Rl.LoadTextureFromImage(image);
+        Rl.UnloadImage(image);
+        Rl.GenTextureMipmaps(&tex);
+        Rl.SetTextureFilter(tex, TextureFilter.Bilinear);
+        Rl.SetTextureWrap(tex, TextureWrap.Repeat);
         return tex;
     }
 
@@ -128,10 +127,10 @@ internal sealed unsafe class GpuResources : IDisposable
     // 2 normals, 3 colours, 6 indices).
     static void Refresh(Mesh mesh, MeshData d)
     {
-        RL.UpdateMeshBuffer(mesh, 0, (ReadOnlySpan<Vector3>)d.Positions, 0);
-        RL.UpdateMeshBuffer(mesh, 2, (ReadOnlySpan<Vector3>)d.Normals, 0);
-        RL.UpdateMeshBuffer(mesh, 3, (ReadOnlySpan<uint>)d.Colors, 0);
-        RL.UpdateMeshBuffer(mesh, 6, (ReadOnlySpan<ushort>)d.Indices, 0);
+        Rl.UpdateMeshBuffer(mesh, 0, (ReadOnlySpan<Vector3>)d.Positions, 0);
+        Rl.UpdateMeshBuffer(mesh, 2, (ReadOnlySpan<Vector3>)d.Normals, 0);
+        Rl.UpdateMeshBuffer(mesh, 3, (ReadOnlySpan<uint>)d.Colors, 0);
+        Rl.UpdateMeshBuffer(mesh, 6, (ReadOnlySpan<ushort>)d.Indices, 0);
     }
 
     static Mesh Upload(MeshData d)
@@ -159,7 +158,7 @@ internal sealed unsafe class GpuResources : IDisposable
             mesh.AllocTangents();
             surfaces.CopyTo(mesh.TangentsAs<Vector4>());
         }
-        RL.UploadMesh(&mesh, d.IsDynamic);
+        Rl.UploadMesh(&mesh, d.IsDynamic);
         return mesh;
     }
 }

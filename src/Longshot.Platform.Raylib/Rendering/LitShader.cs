@@ -2,7 +2,6 @@ using System.Numerics;
 using Longshot.Platform.Logging;
 using Longshot.Platform.Rendering;
 using Raylib_cs;
-using RL = Raylib_cs.Raylib;
 
 namespace Longshot.Platform.Raylib.Rendering;
 
@@ -16,8 +15,8 @@ internal sealed unsafe class LitShader : IDisposable
 
     public LitShader()
     {
-        Shader = RL.LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.Fragment);
-        IsValid = RL.IsShaderValid(Shader);
+        Shader = Rl.LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.Fragment);
+        IsValid = Rl.IsShaderValid(Shader);
         if (!IsValid)
         {
             Log.Error("The lit shader did not compile; drawing with the default shader.");
@@ -55,7 +54,7 @@ internal sealed unsafe class LitShader : IDisposable
         Set(_ambientGround, l.AmbientGround);
         Set(_fogColor, Rgb(l.FogColor));
         var range = new Vector2(l.FogStart, Math.Max(l.FogEnd, l.FogStart + 1f));
-        RL.SetShaderValue(Shader, _fogRange, &range, ShaderUniformDataType.Vec2);
+        Rl.SetShaderValue(Shader, _fogRange, &range, ShaderUniformDataType.Vec2);
         Set(_skyTop, Rgb(l.SkyTop));
         Set(_skyHorizon, Rgb(l.SkyHorizon));
         var count = Math.Min(lights.Length, LitShaderSource.MaxPointLights);
@@ -64,45 +63,45 @@ internal sealed unsafe class LitShader : IDisposable
             _positions[i] = lights[i].Pos;
             _colors[i] = new Vector4(lights[i].Color, Math.Max(lights[i].Range, 0.01f));
         }
-        RL.SetShaderValue(Shader, _lightCount, &count, ShaderUniformDataType.Int);
+        Rl.SetShaderValue(Shader, _lightCount, &count, ShaderUniformDataType.Int);
         if (count > 0)
         {
             fixed (Vector3* p = _positions)
             {
-                RL.SetShaderValueV(Shader, _lightPos, p, ShaderUniformDataType.Vec3, count);
+                Rl.SetShaderValueV(Shader, _lightPos, p, ShaderUniformDataType.Vec3, count);
             }
             fixed (Vector4* c = _colors)
             {
-                RL.SetShaderValueV(Shader, _lightColor, c, ShaderUniformDataType.Vec4, count);
+                Rl.SetShaderValueV(Shader, _lightColor, c, ShaderUniformDataType.Vec4, count);
             }
         }
     }
 
     /// <summary>Limits the point lights applied to the next draws to the first <paramref name="count"/> set for the pass.</summary>
-    public void SetLightCount(int count) => RL.SetShaderValue(Shader, _lightCount, &count, ShaderUniformDataType.Int);
+    public void SetLightCount(int count) => Rl.SetShaderValue(Shader, _lightCount, &count, ShaderUniformDataType.Int);
 
     /// <summary>Sets what changes per draw: emission, mode (0 lit, 1 unlit, 2 sky, 3 merged) and texture scale.</summary>
     public void SetSurface(Vector3 emissive, int mode, float texScale)
     {
         Set(_emissive, emissive);
-        RL.SetShaderValue(Shader, _mode, &mode, ShaderUniformDataType.Int);
-        RL.SetShaderValue(Shader, _texScale, &texScale, ShaderUniformDataType.Float);
+        Rl.SetShaderValue(Shader, _mode, &mode, ShaderUniformDataType.Int);
+        Rl.SetShaderValue(Shader, _texScale, &texScale, ShaderUniformDataType.Float);
     }
 
     /// <summary>Sets the opacity of what is drawn next: 1 for solid surfaces, below for translucent ones.</summary>
-    public void SetAlpha(float alpha) => RL.SetShaderValue(Shader, _alpha, &alpha, ShaderUniformDataType.Float);
+    public void SetAlpha(float alpha) => Rl.SetShaderValue(Shader, _alpha, &alpha, ShaderUniformDataType.Float);
 
     public void Dispose()
     {
         if (IsValid)
         {
-            RL.UnloadShader(Shader);
+            Rl.UnloadShader(Shader);
         }
     }
 
-    void Set(int loc, Vector3 v) => RL.SetShaderValue(Shader, loc, &v, ShaderUniformDataType.Vec3);
+    void Set(int loc, Vector3 v) => Rl.SetShaderValue(Shader, loc, &v, ShaderUniformDataType.Vec3);
 
-    int Loc(string name) => RL.GetShaderLocation(Shader, name);
+    int Loc(string name) => Rl.GetShaderLocation(Shader, name);
 
     static Vector3 Rgb(Vector4 c) => new(c.X, c.Y, c.Z);
 }

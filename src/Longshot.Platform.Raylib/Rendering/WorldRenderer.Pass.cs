@@ -2,7 +2,6 @@ using System.Numerics;
 using Longshot.Platform.Rendering;
 using Longshot.Platform.Services;
 using Raylib_cs;
-using RL = Raylib_cs.Raylib;
 
 namespace Longshot.Platform.Raylib.Rendering;
 
@@ -33,7 +32,7 @@ public sealed partial class WorldRenderer
 
         Rlgl.SetClipPlanes(near, far);
         var scissored = cam.ShownPart is { } part && Scissor(part, width, height);
-        RL.BeginMode3D(camera);
+        Rl.BeginMode3D(camera);
         var fogEnd = Math.Max(lighting.FogEnd, lighting.FogStart + 1f);
         var lightCount = PickLights(pos, frustum);
         shader.SetPass(lighting, M(pos), M(lighting.SunDirection), _lightScratch.AsSpan(0, lightCount));
@@ -75,7 +74,7 @@ public sealed partial class WorldRenderer
             var mode = mesh.Surfaces is not null ? 3 : m is { Unlit: true } ? 1 : 0;
             shader.SetSurface(m?.Emissive ?? Vector3.Zero, mode, m?.TextureScale ?? 4f);
             SetMaterial(m?.Texture ?? ProceduralTexture.None, m?.BaseColor ?? Colors.White);
-            RL.DrawMesh(_gpu.Mesh(mesh), _material, Matrix4x4.Transpose(d.Transform.WorldMatrix * Mirror));
+            Rl.DrawMesh(_gpu.Mesh(mesh), _material, Matrix4x4.Transpose(d.Transform.WorldMatrix * Mirror));
             counts = counts.Add(mesh.VertexCount, mesh.TriangleCount);
         }
         DrawOutlines(shader, fov, height, ref counts);
@@ -85,16 +84,16 @@ public sealed partial class WorldRenderer
         shader.SetSurface(Vector3.Zero, 2, 1f);
         SetMaterial(ProceduralTexture.None, Colors.White);
         var skyScale = far * 0.5f;
-        RL.DrawMesh(_gpu.Mesh(_sky), _material, Matrix4x4.Transpose(Matrix4x4.CreateScale(skyScale) * Matrix4x4.CreateTranslation(pos) * Mirror));
+        Rl.DrawMesh(_gpu.Mesh(_sky), _material, Matrix4x4.Transpose(Matrix4x4.CreateScale(skyScale) * Matrix4x4.CreateTranslation(pos) * Mirror));
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
         counts = counts.Add(_sky.VertexCount, _sky.TriangleCount);
         DrawTranslucent(shader, lightCount, ref counts);
 
-        RL.EndMode3D();
+        Rl.EndMode3D();
         if (scissored)
         {
-            RL.EndScissorMode();
+            Rl.EndScissorMode();
         }
     }
 
@@ -109,7 +108,7 @@ public sealed partial class WorldRenderer
         {
             return false;
         }
-        RL.BeginScissorMode(x0, y0, x1 - x0, y1 - y0);
+        Rl.BeginScissorMode(x0, y0, x1 - x0, y1 - y0);
         return true;
     }
 
@@ -140,7 +139,7 @@ public sealed partial class WorldRenderer
 
             shader.SetSurface(new Vector3(colour.X, colour.Y, colour.Z), 1, 1f);
             SetMaterial(ProceduralTexture.None, colour);
-            RL.DrawMesh(_gpu.Mesh(mesh), _material, Matrix4x4.Transpose(local * d.Transform.WorldMatrix * Mirror));
+            Rl.DrawMesh(_gpu.Mesh(mesh), _material, Matrix4x4.Transpose(local * d.Transform.WorldMatrix * Mirror));
             counts = counts.Add(mesh.VertexCount, mesh.TriangleCount);
             count++;
         }
@@ -165,7 +164,7 @@ public sealed partial class WorldRenderer
         _translucent.Sort(NearestFirst);
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
-        RL.BeginBlendMode(BlendMode.Alpha);
+        Rl.BeginBlendMode(BlendMode.Alpha);
         shader.SetLightCount(lightCount);
         for (var i = _translucent.Count - 1; i >= 0; i--)
         {
@@ -175,11 +174,11 @@ public sealed partial class WorldRenderer
             shader.SetSurface(m.Emissive, m.Unlit ? 1 : 0, m.TextureScale);
             shader.SetAlpha(m.BaseColor.W);
             SetMaterial(m.Texture, m.BaseColor);
-            RL.DrawMesh(_gpu.Mesh(mesh), _material, Matrix4x4.Transpose(d.Transform.WorldMatrix * Mirror));
+            Rl.DrawMesh(_gpu.Mesh(mesh), _material, Matrix4x4.Transpose(d.Transform.WorldMatrix * Mirror));
             counts = counts.Add(mesh.VertexCount, mesh.TriangleCount);
         }
         shader.SetAlpha(1f);
-        RL.EndBlendMode();
+        Rl.EndBlendMode();
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
     }

@@ -4,7 +4,6 @@ using Longshot.Platform.Raylib.Hosting;
 using Longshot.Platform.Rendering;
 using Longshot.Platform.Services;
 using Raylib_cs;
-using RL = Raylib_cs.Raylib;
 
 namespace Longshot.Platform.Raylib.Rendering;
 
@@ -87,10 +86,10 @@ public sealed partial class WorldRenderer : IDrawLayer, IDisposable
                 continue;
             }
             var rt = _gpu.Target(cam.Target);
-            RL.BeginTextureMode(rt);
-            RL.ClearBackground(ToColor(lighting.FogColor));
+            Rl.BeginTextureMode(rt);
+            Rl.ClearBackground(ToColor(lighting.FogColor));
             DrawPass(shader, cam, lighting, cam.Target.Width, cam.Target.Height, ref counts);
-            RL.EndTextureMode();
+            Rl.EndTextureMode();
             cam.Target.MarkDrawn();
         }
         if (SceneCamera.FindMain(_cameras) is { } main)
@@ -99,18 +98,18 @@ public sealed partial class WorldRenderer : IDrawLayer, IDisposable
             if (w == width && h == height)
             {
                 // The backdrop was skipped for this layer, so clear colour and depth here.
-                RL.ClearBackground(ToColor(lighting.FogColor));
+                Rl.ClearBackground(ToColor(lighting.FogColor));
                 DrawPass(shader, main, lighting, width, height, ref counts);
             }
             else
             {
                 // Fewer pixels to shade on a slow machine: the world at the smaller size, stretched.
                 var scaled = ScaledTarget(w, h);
-                RL.BeginTextureMode(scaled);
-                RL.ClearBackground(ToColor(lighting.FogColor));
+                Rl.BeginTextureMode(scaled);
+                Rl.ClearBackground(ToColor(lighting.FogColor));
                 DrawPass(shader, main, lighting, w, h, ref counts);
-                RL.EndTextureMode();
-                RL.DrawTexturePro(scaled.Texture, new Rectangle(0, 0, w, -h), new Rectangle(0, 0, width, height), Vector2.Zero, 0f, Color.White);
+                Rl.EndTextureMode();
+                Rl.DrawTexturePro(scaled.Texture, new Rectangle(0, 0, w, -h), new Rectangle(0, 0, width, height), Vector2.Zero, 0f, Color.White);
             }
         }
         LastFrameCounts = counts;
@@ -123,7 +122,7 @@ public sealed partial class WorldRenderer : IDrawLayer, IDisposable
         _shader?.Dispose();
         if (_scaled.Id != 0)
         {
-            RL.UnloadRenderTexture(_scaled);
+            Rl.UnloadRenderTexture(_scaled);
         }
     }
 
@@ -133,10 +132,10 @@ public sealed partial class WorldRenderer : IDrawLayer, IDisposable
         {
             if (_scaled.Id != 0)
             {
-                RL.UnloadRenderTexture(_scaled);
+                Rl.UnloadRenderTexture(_scaled);
             }
-            _scaled = RL.LoadRenderTexture(w, h);
-            RL.SetTextureFilter(_scaled.Texture, TextureFilter.Bilinear);
+            _scaled = Rl.LoadRenderTexture(w, h);
+            Rl.SetTextureFilter(_scaled.Texture, TextureFilter.Bilinear);
         }
         return _scaled;
     }
@@ -146,7 +145,7 @@ public sealed partial class WorldRenderer : IDrawLayer, IDisposable
         if (_shader is null)
         {
             _shader = new LitShader();
-            _material = RL.LoadMaterialDefault();
+            _material = Rl.LoadMaterialDefault();
             if (_shader.IsValid)
             {
                 _material.Shader = _shader.Shader;

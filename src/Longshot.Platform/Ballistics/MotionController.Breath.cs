@@ -66,7 +66,7 @@ public sealed partial class MotionController
             return;
         }
 
-        var wantsHold = Input.Input.GetAction(InputAction.HoldBreath);
+        var wantsHold = GameInput.GetAction(InputAction.HoldBreath);
         float target;
         if (wantsHold && !breathExhausted && breathHoldTimer < maxBreathHold)
         {
