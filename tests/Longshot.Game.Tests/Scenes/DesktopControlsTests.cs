@@ -96,11 +96,11 @@ public sealed class DesktopControlsTests
 
         RightPress(host, Centre, 1, 0f);
         Assert.True(host.StepUntil(() => scope.IsScoped && !scope.IsChanging, maxSeconds: 1));
-        var fieldOfView = scope.mainCamera!.FieldOfView;
+        var fieldOfView = scope.MainCamera!.FieldOfView;
         host.Wheel(Centre, 3f);
         Assert.True(slider.Value < start);
-        Assert.Equal(slider.Value, scope.mainCamera.FieldOfView);
-        Assert.True(scope.mainCamera.FieldOfView < fieldOfView);
+        Assert.Equal(slider.Value, scope.MainCamera.FieldOfView);
+        Assert.True(scope.MainCamera.FieldOfView < fieldOfView);
 
         // Over the pause button the wheel belongs to the screen's controls.
         var zoomed = slider.Value;
@@ -316,7 +316,7 @@ public sealed class DesktopControlsTests
         var narrowest = Game.Scenes.Rigs.RifleTuning.All[0].ZoomLimit;
         Assert.Equal(narrowest, slider.Value);
         Assert.Equal(1f, slider.NormalizedValue);
-        Assert.Equal(narrowest, scope.mainCamera!.FieldOfView);
+        Assert.Equal(narrowest, scope.MainCamera!.FieldOfView);
     }
 
     private static void PressKey(HeadlessHost host, Key key)

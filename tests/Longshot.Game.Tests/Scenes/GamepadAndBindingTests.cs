@@ -134,7 +134,7 @@ public sealed class GamepadAndBindingTests
         host.Input.SetPadButton(GamepadButton.RightBumper, false);
         host.Step();
         Assert.True(slider.Value < wide);
-        Assert.Equal(slider.Value, scope.mainCamera!.FieldOfView);
+        Assert.Equal(slider.Value, scope.MainCamera!.FieldOfView);
 
         host.Input.SetPadButton(GamepadButton.LeftTrigger, false);
         host.StepSeconds(0.5);
