@@ -10,31 +10,31 @@ namespace Longshot.Platform.Raylib.Rendering;
 /// </summary>
 internal sealed unsafe class GpuResources : IDisposable
 {
-    readonly Dictionary<int, Mesh> _meshes = [];
-    readonly Dictionary<int, int> _versions = [];
-    readonly Dictionary<int, (RenderTexture2D Texture, int W, int H)> _targets = [];
-    readonly Texture2D[] _textures;
+    readonly Dictionary<int, Mesh> meshes = [];
+    readonly Dictionary<int, int> versions = [];
+    readonly Dictionary<int, (RenderTexture2D Texture, int W, int H)> targets = [];
+    readonly Texture2D[] textures;
 
-    public GpuResources() => _textures = new Texture2D[Enum.GetValues<ProceduralTexture>().Length];
+    public GpuResources() => textures = new Texture2D[Enum.GetValues<ProceduralTexture>().Length];
 
     /// <summary>Meshes uploaded so far.</summary>
-    public int MeshCount => _meshes.Count;
+    public int MeshCount => meshes.Count;
 
     public Mesh Mesh(MeshData data)
     {
-        if (!_meshes.TryGetValue(data.Id, out var mesh))
+        if (!meshes.TryGetValue(data.Id, out var mesh))
         {
             mesh = Upload(data);
-            _meshes.Add(data.Id, mesh);
+            meshes.Add(data.Id, mesh);
             if (data.IsDynamic)
             {
-                _versions[data.Id] = data.Version;
+                versions[data.Id] = data.Version;
             }
         }
-        else if (data.IsDynamic && _versions[data.Id] != data.Version)
+        else if (data.IsDynamic && versions[data.Id] != data.Version)
         {
             Refresh(mesh, data);
-            _versions[data.Id] = data.Version;
+            versions[data.Id] = data.Version;
         }
         return mesh;
     }
@@ -42,17 +42,17 @@ internal sealed unsafe class GpuResources : IDisposable
     /// <summary>Frees the GPU copies of meshes no longer in use (called after a scene swap).</summary>
     public void Release(HashSet<int> keep)
     {
-        foreach (var id in _meshes.Keys.Where(id => !keep.Contains(id)).ToList())
+        foreach (var id in meshes.Keys.Where(id => !keep.Contains(id)).ToList())
         {
-            Rl.UnloadMesh(_meshes[id]);
-            _meshes.Remove(id);
-            _versions.Remove(id);
+            Rl.UnloadMesh(meshes[id]);
+            meshes.Remove(id);
+            versions.Remove(id);
         }
     }
 
     public Texture2D Texture(ProceduralTexture kind)
     {
-        ref var texture = ref _textures[(int)kind];
+        ref var texture = ref textures[(int)kind];
         if (texture.Id == 0)
         {
             texture = Paint(kind);
@@ -62,7 +62,7 @@ internal sealed unsafe class GpuResources : IDisposable
 
     public RenderTexture2D Target(RenderTarget target)
     {
-        if (_targets.TryGetValue(target.Id, out var t) && t.W == target.Width && t.H == target.Height)
+        if (targets.TryGetValue(target.Id, out var t) && t.W == target.Width && t.H == target.Height)
         {
             target.TextureId = t.Texture.Texture.Id;
             return t.Texture;
@@ -73,7 +73,7 @@ internal sealed unsafe class GpuResources : IDisposable
         }
         var rt = Rl.LoadRenderTexture(target.Width, target.Height);
         Rl.SetTextureFilter(rt.Texture, TextureFilter.Bilinear);
-        _targets[target.Id] = (rt, target.Width, target.Height);
+        targets[target.Id] = (rt, target.Width, target.Height);
         target.TextureId = rt.Texture.Id;
         return rt;
     }
@@ -81,24 +81,24 @@ internal sealed unsafe class GpuResources : IDisposable
     /// <summary>The texture of a render target drawn at least once, for the user interface; false before.</summary>
     public bool TryGetTarget(RenderTarget target, out Texture2D texture)
     {
-        var ok = _targets.TryGetValue(target.Id, out var t);
+        var ok = targets.TryGetValue(target.Id, out var t);
         texture = ok ? t.Texture.Texture : default;
         return ok;
     }
 
     public void Dispose()
     {
-        foreach (var m in _meshes.Values)
+        foreach (var m in meshes.Values)
         {
             Rl.UnloadMesh(m);
         }
-        _meshes.Clear();
-        foreach (var t in _targets.Values)
+        meshes.Clear();
+        foreach (var t in targets.Values)
         {
             Rl.UnloadRenderTexture(t.Texture);
         }
-        _targets.Clear();
-        foreach (var t in _textures)
+        targets.Clear();
+        foreach (var t in textures)
         {
             if (t.Id != 0)
             {
