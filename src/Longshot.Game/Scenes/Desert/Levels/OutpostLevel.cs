@@ -61,8 +61,8 @@ internal static class OutpostLevel
         view.Transform.Position = eye;
         view.Transform.Rotation = Transform.LookRotation(Outpost + new Vector3(0f, 2f, 0f) - eye, Vector3.UnitY);
         var camera = view.AddComponent<VirtualCamera>();
-        camera.fieldOfView = 50f;
-        camera.blendTime = 0f;
+        camera.FieldOfView = 50f;
+        camera.BlendTime = 0f;
         view.SetActive(false);
         var cut = new SceneObject("Opening Cut", at).AddComponent<CutSceneOne>();
         cut.VirtualCamera1 = camera;
