@@ -95,8 +95,8 @@ internal static class YardRunLevel
         var pitch = -MathF.Atan2(look.Y, new Vector2(look.X, look.Z).Length()) * 180f / MathF.PI;
         var shot = Parts.Node("Opening Shot", at, from, new Vector3(pitch, yaw, 0f));
         var camera = shot.AddComponent<VirtualCamera>();
-        camera.fieldOfView = 40f;
-        camera.blendTime = 0f;
+        camera.FieldOfView = 40f;
+        camera.BlendTime = 0f;
         var cut = at.Owner.AddComponent<CutSceneOne>();
         cut.VirtualCamera1 = camera;
         cut.delay = OpeningSeconds;
