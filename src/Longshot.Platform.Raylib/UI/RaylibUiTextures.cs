@@ -69,23 +69,26 @@ public sealed class RaylibUiTextures : IDisposable
         textures.Clear();
     }
 
+    // The smaller levels are worked out here rather than by the driver: on a software renderer
+    // its first mipmap pass of each kind of texture costs a long one-off stall.
     private static unsafe Texture2D Upload(UiSprite sprite)
     {
         Texture2D texture;
         fixed (byte* pixels = sprite.Pixels)
         {
-            var image = new Image
+            var image = Raylib_cs.Raylib.ImageCopy(new Image
             {
                 Data = pixels,
                 Width = sprite.Width,
                 Height = sprite.Height,
                 Mipmaps = 1,
                 Format = PixelFormat.UncompressedR8G8B8A8,
-            };
+            });
+            Raylib_cs.Raylib.ImageMipmaps(&image);
             texture = Raylib_cs.Raylib.LoadTextureFromImage(image);
+            Raylib_cs.Raylib.UnloadImage(image);
         }
 
-        Raylib_cs.Raylib.GenTextureMipmaps(ref texture);
         Raylib_cs.Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         Raylib_cs.Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;
