@@ -63,7 +63,7 @@ public sealed class RaylibUiTextures : IDisposable
     {
         foreach (var texture in textures.Values)
         {
-            Raylib_cs.Raylib.UnloadTexture(texture);
+            Rl.UnloadTexture(texture);
         }
 
         textures.Clear();
@@ -76,7 +76,7 @@ public sealed class RaylibUiTextures : IDisposable
         Texture2D texture;
         fixed (byte* pixels = sprite.Pixels)
         {
-            var image = Raylib_cs.Raylib.ImageCopy(new Image
+            var image = Rl.ImageCopy(new Image
             {
                 Data = pixels,
                 Width = sprite.Width,
@@ -84,13 +84,13 @@ public sealed class RaylibUiTextures : IDisposable
                 Mipmaps = 1,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             });
-            Raylib_cs.Raylib.ImageMipmaps(&image);
-            texture = Raylib_cs.Raylib.LoadTextureFromImage(image);
-            Raylib_cs.Raylib.UnloadImage(image);
+            Rl.ImageMipmaps(&image);
+            texture = Rl.LoadTextureFromImage(image);
+            Rl.UnloadImage(image);
         }
 
-        Raylib_cs.Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        Raylib_cs.Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        Rl.SetTextureFilter(texture, TextureFilter.Trilinear);
+        Rl.SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;
     }
 }
