@@ -16,13 +16,4 @@ internal static class DesertHost
         driver = mode is { } playing ? AutoplayDriver.Attach(host.Engine, host.Input, playing) : null;
         return host.LoadScene(DesertScene.Name);
     }
-
-    // The briefing typed out, then play pressed, as a player would.
-    public static void PressPlay(this HeadlessHost host)
-    {
-        var play = Longshot.Game.Level.GameManager.instance!.GamePlayPanelData.play!;
-        Assert.True(host.StepUntil(() => play.Owner.ActiveSelf, maxSeconds: 20));
-        play.Press();
-        host.Step();
-    }
 }

@@ -20,7 +20,7 @@ public sealed class DesertLevelContentTests
     // the scenario components its place in the plan asks for.
     [Theory]
     [InlineData(0, 3, 4, 1, new[] { typeof(ControlAiOnStartPoint), typeof(RagdollDeathEnemy), typeof(CutSceneOne) })]
-    [InlineData(1, 5, 3, 8, new[] { typeof(PeopleRunAtShoot), typeof(EnemyRunAtShoot) })]
+    [InlineData(1, 5, 4, 8, new[] { typeof(PeopleRunAtShoot), typeof(EnemyRunAtShoot) })]
     [InlineData(2, 2, 4, 0, new[] { typeof(GangsterWaitToWalk), typeof(CoverPeopleStartOnGamePlay) })]
     [InlineData(3, 2, 4, 1, new[] { typeof(GangsterRun), typeof(CarDestoryAndFailGame), typeof(ControlAiOnStartPoint), typeof(CarRunAtStart) })]
     [InlineData(4, 1, 3, 0, new[] { typeof(EnemySitInCar), typeof(FieldOfView), typeof(CarRunAtStart) })]

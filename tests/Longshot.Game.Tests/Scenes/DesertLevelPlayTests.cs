@@ -16,7 +16,7 @@ public sealed class DesertLevelPlayTests
         { 0, AutoplayMode.Civilian, AutoplayOutcome.Failed, LevelFailReason.CivilianShot },
         { 0, AutoplayMode.Idle, AutoplayOutcome.Inapplicable, LevelFailReason.None },
         { 1, AutoplayMode.Win, AutoplayOutcome.Won, LevelFailReason.None },
-        { 1, AutoplayMode.Miss, AutoplayOutcome.Inapplicable, LevelFailReason.None },
+        { 1, AutoplayMode.Miss, AutoplayOutcome.Failed, LevelFailReason.PlayerShot },
         { 1, AutoplayMode.Civilian, AutoplayOutcome.Failed, LevelFailReason.CivilianShot },
         { 1, AutoplayMode.Idle, AutoplayOutcome.Inapplicable, LevelFailReason.None },
         { 2, AutoplayMode.Win, AutoplayOutcome.Won, LevelFailReason.None },

@@ -26,7 +26,6 @@ public sealed partial class AutoplayDriver
     private bool scopePressed;
     private int steady;
     private bool? idleCanFail;
-    private bool? missCanFail;
 
     private enum Shot
     {
@@ -52,17 +51,6 @@ public sealed partial class AutoplayDriver
         if (Mode is not (AutoplayMode.Win or AutoplayMode.Double) && ShotsFired > 0)
         {
             return;
-        }
-
-        if (Mode == AutoplayMode.Miss)
-        {
-            // Asked once, before the shot: where a miss only sets the scenario reacting, nothing ends the level.
-            missCanFail ??= AutoplayThreats.MissCanFail();
-            if (missCanFail == false)
-            {
-                GiveUp("a miss does not fail this level");
-                return;
-            }
         }
 
         // The controls card of a first start is read and closed, as a player would.

@@ -51,13 +51,6 @@ internal static class AutoplayThreats
             || (setup is not null && Bomber(setup.enemys) is not null);
     }
 
-    /// <summary>Whether one shot into the scenery ends the current level in a fail: a fatal miss, or a scenario that runs to its end meanwhile.</summary>
-    public static bool MissCanFail()
-    {
-        var levels = State.GameData.data?.LevelSystemManager;
-        return CollisionDetection.MissIsFatal(levels?.currentTheme ?? 0, levels?.currentLevel ?? 0) || IdleCanFail();
-    }
-
     /// <summary>The vehicle to blow up in the current level: one that enemies still on the list have got into; null when there is none.</summary>
     public static SceneObject? Vehicle(IReadOnlyList<SceneObject> enemies)
     {
