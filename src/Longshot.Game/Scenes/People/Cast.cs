@@ -20,17 +20,22 @@ public static class Cast
 
     /// <summary>
     /// An armed enemy standing at a place, on its path if given (the level's scenario components set
-    /// it walking), who after the first shot sees the player and fires back.
+    /// it walking), who after the first shot sees the player and fires back. One built without
+    /// <paramref name="sees"/> has no sight at all: he never finds the player, and the scenario moves him.
     /// </summary>
-    public static SceneObject Enemy(string name, Transform parent, Vector3 position, float yaw, WaypointPath? path = null, float speed = 1.4f, int variant = 0, FigureRole role = FigureRole.Enemy)
+    public static SceneObject Enemy(string name, Transform parent, Vector3 position, float yaw, WaypointPath? path = null, float speed = 1.4f, int variant = 0, FigureRole role = FigureRole.Enemy, bool sees = true)
     {
         var enemy = Figures.Create(role, name, parent, position, yaw, variant, hostile: true);
         Hitboxes(enemy);
         enemy.AddComponent<AiActor>();
         enemy.AddComponent<AiHealth>();
-        var sight = enemy.AddComponent<AiSight>();
-        sight.Range = CalmSightRange;
-        sight.FieldOfView = 110f;
+        if (sees)
+        {
+            var sight = enemy.AddComponent<AiSight>();
+            sight.Range = CalmSightRange;
+            sight.FieldOfView = 110f;
+        }
+
         var fire = enemy.AddComponent<AiFire>();
         fire.Damage = 4f;
         fire.Accuracy = 0.6f;
