@@ -19,7 +19,7 @@ internal static class PipeHallLevel
     public static readonly LevelDefinition Level = new(
         "THE PIPE HALL",
         "A fitter is walking his round through the pipe hall below you, and a gunman has followed him in at the west end. Stop the gunman before he catches up. A guard waits at the far door.",
-        new LevelSpawn(BigShedFrontRoof, Yaw: 186f, LookDown: 24f),
+        new LevelSpawn(BigShedFrontRoof, Yaw: 198f, LookDown: 23f),
         TimeLimit: 0f,
         new LevelRewards(Kill: 120, HeadShot: 60, Time: 30),
         Scenario);
