@@ -20,22 +20,17 @@ public static class Cast
 
     /// <summary>
     /// An armed enemy standing at a place, on its path if given (the level's scenario components set
-    /// it walking), who after the first shot sees the player and fires back. One built without
-    /// <paramref name="sees"/> has no sight at all: he never finds the player, and the scenario moves him.
+    /// it walking), who after the first shot sees the player and fires back.
     /// </summary>
-    public static SceneObject Enemy(string name, Transform parent, Vector3 position, float yaw, WaypointPath? path = null, float speed = 1.4f, int variant = 0, FigureRole role = FigureRole.Enemy, bool sees = true)
+    public static SceneObject Enemy(string name, Transform parent, Vector3 position, float yaw, WaypointPath? path = null, float speed = 1.4f, int variant = 0, FigureRole role = FigureRole.Enemy)
     {
         var enemy = Figures.Create(role, name, parent, position, yaw, variant, hostile: true);
         Hitboxes(enemy);
         enemy.AddComponent<AiActor>();
         enemy.AddComponent<AiHealth>();
-        if (sees)
-        {
-            var sight = enemy.AddComponent<AiSight>();
-            sight.Range = CalmSightRange;
-            sight.FieldOfView = 110f;
-        }
-
+        var sight = enemy.AddComponent<AiSight>();
+        sight.Range = CalmSightRange;
+        sight.FieldOfView = 110f;
         var fire = enemy.AddComponent<AiFire>();
         fire.Damage = 4f;
         fire.Accuracy = 0.6f;
@@ -47,6 +42,23 @@ public static class Cast
         }
 
         enemy.AddComponent<AiBrain>();
+        return enemy;
+    }
+
+    /// <summary>
+    /// An enemy who carries no gun (a bomber, a man carrying boxes): a target like any enemy, who
+    /// never fires back, so a shot sends him on his way instead of making him stand and shoot.
+    /// </summary>
+    public static SceneObject UnarmedEnemy(string name, Transform parent, Vector3 position, float yaw, WaypointPath? path = null, float speed = 1.4f, int variant = 0, FigureRole role = FigureRole.Worker)
+    {
+        var enemy = Figures.Create(role, name, parent, position, yaw, variant, hostile: true);
+        Hitboxes(enemy);
+        enemy.AddComponent<AiHealth>();
+        if (path is not null)
+        {
+            Walker(enemy, path, speed);
+        }
+
         return enemy;
     }
 

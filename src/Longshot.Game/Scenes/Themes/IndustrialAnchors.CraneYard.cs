@@ -9,7 +9,4 @@ public static partial class IndustrialAnchors
 
     /// <summary>The back slope of the middle shed's roof, over the crane yard.</summary>
     public static readonly Vector3 MiddleShedBackRoof = new(-8f, 15.35f, 66f);
-
-    /// <summary>A point on the crane yard's ground.</summary>
-    public static Vector3 CraneYard(float x, float z) => new(x, 0f, z);
 }

@@ -9,7 +9,4 @@ public static partial class IndustrialAnchors
 
     /// <summary>The west end of the big shed's roof ridge, over the canteen.</summary>
     public static readonly Vector3 BigShedRidgeWest = new(125.6f, 19.45f, 60f);
-
-    /// <summary>A point on the ground in front of the canteen.</summary>
-    public static Vector3 ShiftYard(float x, float z) => new(x, 0f, z);
 }

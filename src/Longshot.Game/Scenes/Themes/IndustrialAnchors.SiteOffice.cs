@@ -12,7 +12,4 @@ public static partial class IndustrialAnchors
 
     /// <summary>The back slope of the red shed's roof, over the site office.</summary>
     public static readonly Vector3 RedShedBackRoof = new(58f, 12.75f, 49f);
-
-    /// <summary>A point on the ground round the site office.</summary>
-    public static Vector3 OfficeYard(float x, float z) => new(x, 0f, z);
 }

@@ -29,7 +29,7 @@ public static partial class IndustrialTheme
         }
         Chair(t, table + new Vector3(0, 0, 0.75f));
         Chair(t, table + new Vector3(0.9f, 0, 1.1f));
-        Vehicles.Car("Manager's Car", t, IndustrialAnchors.OfficeYard(40f, 86f), 270f, 0x2A2C30, parked: true);
+        Vehicles.Car("Manager's Car", t, IndustrialAnchors.Yard(40f, 86f), 270f, 0x2A2C30, parked: true);
     }
 
     static void Chair(Transform t, Vector3 at)

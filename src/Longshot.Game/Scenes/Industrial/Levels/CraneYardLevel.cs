@@ -32,22 +32,22 @@ internal static class CraneYardLevel
         at.Owner.AddComponent<EnemyRunAtShoot>();
 
         // The buyer's two men stand off the meeting, walking a few paces.
-        var west = Cast.Route("West Minder", at, CraneYard(-22f, 88f), CraneYard(-22f, 96f));
-        var east = Cast.Route("East Minder", at, CraneYard(-2f, 97f), CraneYard(-2f, 89f));
-        Cast.Enemy("Enemy 1", at, CraneYard(-22f, 88f), 0f, west, 1f, variant: 1).WalksFromPlay().AddComponent<EnemyCrouchDeath>();
-        Cast.Enemy("Enemy 5", at, CraneYard(-2f, 97f), 180f, east, 1f, variant: 5).WalksFromPlay().AddComponent<EnemyFlyingDeath>();
+        var west = Cast.Route("West Minder", at, Yard(-22f, 88f), Yard(-22f, 96f));
+        var east = Cast.Route("East Minder", at, Yard(-2f, 97f), Yard(-2f, 89f));
+        Cast.Enemy("Enemy 1", at, Yard(-22f, 88f), 0f, west, 1f, variant: 1).SetsOffAtPlay().AddComponent<EnemyCrouchDeath>();
+        Cast.Enemy("Enemy 5", at, Yard(-2f, 97f), 180f, east, 1f, variant: 5).SetsOffAtPlay().AddComponent<EnemyFlyingDeath>();
 
         // The riggers cross the yard at play, as the site's people do; the driver walks among them.
         var riggers = new SceneObject("Riggers", at);
         riggers.AddComponent<PeopleRunAtShoot>();
-        var stroll1 = Cast.Route("Rigger Walk 1", at, CraneYard(-35f, 78f), CraneYard(-35f, 101f));
-        var stroll2 = Cast.Route("Rigger Walk 2", at, CraneYard(16f, 100f), CraneYard(18f, 80f));
-        var stroll3 = Cast.Route("Rigger Walk 3", at, CraneYard(-26f, 110f), CraneYard(-11f, 111f));
-        Cast.Civilian("Rigger 1", riggers.Transform, CraneYard(-35f, 78f), 0f, stroll1, variant: 1, role: FigureRole.Worker).AddComponent<WalkEnemyDeath>();
-        Cast.Civilian("Rigger 2", riggers.Transform, CraneYard(16f, 100f), 175f, stroll2, variant: 3, role: FigureRole.Worker).AddComponent<WalkEnemyDeath>();
-        Cast.Civilian("Rigger 3", riggers.Transform, CraneYard(-26f, 109f), 90f, stroll3, variant: 5, role: FigureRole.Worker).AddComponent<WalkEnemyDeath>();
-        var errand = Cast.Route("Driver Errand", at, CraneYard(10f, 86f), CraneYard(-10.5f, 90.2f), CraneYard(-34f, 92f));
-        var driver = Cast.Civilian("Crane Driver", riggers.Transform, CraneYard(10f, 86f), 280f, errand, variant: 6);
+        var stroll1 = Cast.Route("Rigger Walk 1", at, Yard(-35f, 78f), Yard(-35f, 101f));
+        var stroll2 = Cast.Route("Rigger Walk 2", at, Yard(16f, 100f), Yard(18f, 80f));
+        var stroll3 = Cast.Route("Rigger Walk 3", at, Yard(-26f, 110f), Yard(-11f, 111f));
+        Cast.Civilian("Rigger 1", riggers.Transform, Yard(-35f, 78f), 0f, stroll1, variant: 1, role: FigureRole.Worker).AddComponent<WalkEnemyDeath>();
+        Cast.Civilian("Rigger 2", riggers.Transform, Yard(16f, 100f), 175f, stroll2, variant: 3, role: FigureRole.Worker).AddComponent<WalkEnemyDeath>();
+        Cast.Civilian("Rigger 3", riggers.Transform, Yard(-26f, 109f), 90f, stroll3, variant: 5, role: FigureRole.Worker).AddComponent<WalkEnemyDeath>();
+        var errand = Cast.Route("Driver Errand", at, Yard(10f, 86f), Yard(-10.5f, 90.2f), Yard(-34f, 92f));
+        var driver = Cast.Civilian("Crane Driver", riggers.Transform, Yard(10f, 86f), 280f, errand, variant: 6);
         driver.AddComponent<WalkEnemyDeath>();
         var talk = driver.AddComponent<TalkWithEnemy>();
         talk.waitToWalk = TalkSeconds;
@@ -55,8 +55,8 @@ internal static class CraneYardLevel
         driver.GetComponent<PathFollower>()!.CallAt(1, talk, nameof(TalkWithEnemy.TalkEnemy));
 
         // The buyer comes round the crane's foot to meet him, and walks off south with the bag.
-        var meet = Cast.Route("Buyer Walk", at, CraneYard(-9f, 103f), CraneYard(-11.5f, 91.2f), CraneYard(-4f, 76f));
-        var buyer = Cast.Enemy("Enemy 6", at, CraneYard(-9f, 103f), 180f, meet, 1.1f, variant: 6).WalksFromPlay();
+        var meet = Cast.Route("Buyer Walk", at, Yard(-9f, 103f), Yard(-11.5f, 91.2f), Yard(-4f, 76f));
+        var buyer = Cast.Enemy("Enemy 6", at, Yard(-9f, 103f), 180f, meet, 1.1f, variant: 6).SetsOffAtPlay();
         buyer.AddComponent<EnemyDeathByAnim>();
         var giving = buyer.AddComponent<GivingBag>();
         giving.bag = Props.Bag("Buyer's Bag", buyer.Transform, new Vector3(0.32f, 0.45f, 0.05f), 90f);

@@ -44,11 +44,11 @@ internal static class PipeHallLevel
 
         // The guard paces the far door.
         var door = Cast.Route("Far Door", at, HallFloor(174f, 4f), HallFloor(174f, 11f));
-        Cast.Enemy("Door Guard", at, HallFloor(174f, 4f), 0f, door, 1f, variant: 2).WalksFromPlay().AddComponent<EnemyCrouchDeath>();
+        Cast.Enemy("Door Guard", at, HallFloor(174f, 4f), 0f, door, 1f, variant: 2).SetsOffAtPlay().AddComponent<EnemyCrouchDeath>();
 
         // The gunman comes in behind the fitter, faster than he walks; where he has caught up he aims.
         var chase = Cast.Route("Gunman Chase", at, HallFloor(116f, 7.6f), HallFloor(143f, 7.6f), HallFloor(172f, 7.6f));
-        var gunman = Cast.Enemy("Enemy 4", at, HallFloor(116f, 7.6f), 90f, chase, 1.5f, variant: 4).WalksFromPlay();
+        var gunman = Cast.Enemy("Enemy 4", at, HallFloor(116f, 7.6f), 90f, chase, 1.5f, variant: 4).SetsOffAtPlay();
         gunman.AddComponent<EnemyFlyingDeath>();
         var killer = gunman.AddComponent<EnemyKillThePerson>();
         killer.killPersonTransform = fitter;

@@ -4,6 +4,7 @@ using Longshot.Game.Scenes.Prefabs;
 using Longshot.Game.Scenes.ThemeScenes;
 using Longshot.Platform.Core;
 using Longshot.Platform.Paths;
+using Longshot.Platform.ShooterAI;
 using static Longshot.Game.Scenes.Themes.IndustrialAnchors;
 
 namespace Longshot.Game.Scenes.Industrial.Levels;
@@ -41,8 +42,8 @@ internal static class ShiftChangeLevel
         for (var i = 0; i < workers.Length; i++)
         {
             var w = workers[i];
-            var run = Cast.Route($"Shift Run {i + 1}", at, ShiftYard(w.X, w.Z), ShiftYard(86f, w.CrossZ), ShiftYard(58f, w.CrossZ + 6f));
-            var worker = Cast.Civilian($"Shift Worker {i + 1}", shift.Transform, ShiftYard(w.X, w.Z), w.Yaw, run, variant: i, role: FigureRole.Worker);
+            var run = Cast.Route($"Shift Run {i + 1}", at, Yard(w.X, w.Z), Yard(86f, w.CrossZ), Yard(58f, w.CrossZ + 6f));
+            var worker = Cast.Civilian($"Shift Worker {i + 1}", shift.Transform, Yard(w.X, w.Z), w.Yaw, run, variant: i, role: FigureRole.Worker);
             worker.AddComponent<WalkEnemyDeath>();
             worker.GetComponent<PathFollower>()!.Loop = PathLoop.Once;
         }
@@ -58,13 +59,15 @@ internal static class ShiftChangeLevel
         ];
         foreach (var g in gunmen)
         {
-            var away = Cast.Route($"{g.Name} Away", at, ShiftYard(g.X, g.Z), ShiftYard(g.ToX, g.ToZ));
-            var gunman = Cast.Enemy(g.Name, among.Transform, ShiftYard(g.X, g.Z), g.Yaw, away, 1.3f, variant: 2, role: FigureRole.Gangster, sees: false);
+            var away = Cast.Route($"{g.Name} Away", at, Yard(g.X, g.Z), Yard(g.ToX, g.ToZ));
+            var gunman = Cast.UnarmedEnemy(g.Name, among.Transform, Yard(g.X, g.Z), g.Yaw, away, 1.3f, variant: 2, role: FigureRole.Gangster);
+            // A mind with no sight of its own: it only walks off when the scenario sends it.
+            gunman.AddComponent<AiBrain>();
             gunman.AddComponent<EnemyDeathByAnim>();
             gunman.WalksOnceWhenSent();
         }
 
         // The lookout by the floodlight is armed and watchful: once a shot is fired he fires back.
-        Cast.Enemy("Lookout", among.Transform, ShiftYard(97.5f, 85f), 120f, variant: 6).AddComponent<EnemyCrouchDeath>();
+        Cast.Enemy("Lookout", among.Transform, Yard(97.5f, 85f), 120f, variant: 6).AddComponent<EnemyCrouchDeath>();
     }
 }

@@ -38,13 +38,13 @@ internal static class SiteOfficeLevel
         var bagFloor = Props.Bag("Wages", at, PayTable + new Vector3(0.75f, 0f, 0.3f), 20f);
 
         // One guard stands by the car; the other walks the front of the office.
-        Cast.Enemy("Enemy 2", at, OfficeYard(42.5f, 83.5f), 150f, variant: 2).AddComponent<EnemyCrouchDeath>();
-        var front = Cast.Route("Office Front", at, OfficeYard(56f, 93f), OfficeYard(70f, 93f));
-        Cast.Enemy("Enemy 5", at, OfficeYard(56f, 93f), 90f, front, 1f, variant: 5).WalksFromPlay().AddComponent<EnemyFlyingDeath>();
+        Cast.Enemy("Enemy 2", at, Yard(42.5f, 83.5f), 150f, variant: 2).AddComponent<EnemyCrouchDeath>();
+        var front = Cast.Route("Office Front", at, Yard(56f, 93f), Yard(70f, 93f));
+        Cast.Enemy("Enemy 5", at, Yard(56f, 93f), 90f, front, 1f, variant: 5).SetsOffAtPlay().AddComponent<EnemyFlyingDeath>();
 
         // The boss comes round the office to the table, takes the bag, and walks on to his car; there he is gone.
-        var walk = Cast.Route("Boss Walk", at, OfficeYard(76f, 96f), OfficeYard(72.8f, 92f), PayTable + new Vector3(1f, 0f, -0.6f), OfficeYard(43.5f, 87.5f));
-        var boss = Cast.Enemy("Enemy 1", at, OfficeYard(76f, 96f), 220f, walk, variant: 1, role: FigureRole.Gangster).WalksFromPlay();
+        var walk = Cast.Route("Boss Walk", at, Yard(76f, 96f), Yard(72.8f, 92f), PayTable + new Vector3(1f, 0f, -0.6f), Yard(43.5f, 87.5f));
+        var boss = Cast.Enemy("Enemy 1", at, Yard(76f, 96f), 220f, walk, variant: 1, role: FigureRole.Gangster).SetsOffAtPlay();
         boss.AddComponent<EnemyDeathByAnim>();
         var pick = boss.AddComponent<KillTheContracterKillerBoss>();
         pick.people = paymaster;

@@ -43,13 +43,13 @@ internal static class TankCatwalkLevel
 
         // The lookout walks the bund wall below the tanks; while he lives, the gunman's aim ends in a shot.
         var beat = Cast.Route("Lookout Beat", at, new Vector3(-61f, 0f, -28f), new Vector3(-61f, 0f, -10f));
-        var lookout = Cast.Enemy("Lookout", at, new Vector3(-61f, 0f, -28f), 0f, beat, 1.1f, variant: 4).WalksFromPlay();
+        var lookout = Cast.Enemy("Lookout", at, new Vector3(-61f, 0f, -28f), 0f, beat, 1.1f, variant: 4).SetsOffAtPlay();
         lookout.AddComponent<EnemyFlyingDeath>();
 
         // The gunman walks from the far tank to the corner over the worker, aims down the catwalk,
         // shoots, and goes back the way he came.
         var approach = Cast.Route("Gunman Approach", at, Catwalk(-93f, 8f), Catwalk(-74.6f, 8f), Catwalk(-93f, 8f));
-        var gunman = Cast.Enemy("Enemy 3", at, Catwalk(-93f, 8f), 90f, approach, variant: 3).WalksFromPlay();
+        var gunman = Cast.Enemy("Enemy 3", at, Catwalk(-93f, 8f), 90f, approach, variant: 3).SetsOffAtPlay();
         gunman.AddComponent<RagdollDeathEnemy>();
         var save = gunman.AddComponent<SaveThePerson>();
         save.killPersonTransform = worker;
@@ -58,7 +58,7 @@ internal static class TankCatwalkLevel
         var follower = gunman.GetComponent<PathFollower>()!;
         follower.Loop = PathLoop.Once;
         follower.CallAt(1, save, nameof(SaveThePerson.IdleToRun));
-        follower.CallAt(2, gunman.GetComponent<AnimationController>()!, nameof(AnimationController.IdleAnimation));
+        follower.CallAt(2, gunman.AddComponent<AnimationController>(), nameof(AnimationController.IdleAnimation));
         cornered.CallAt(1, save, nameof(SaveThePerson.KillThePerson));
     }
 }
