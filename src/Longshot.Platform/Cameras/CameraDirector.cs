@@ -128,7 +128,7 @@ public sealed class CameraDirector : IFrameSystem
         if (live != LiveCamera)
         {
             blendFrom = hasOutput ? lastOutput : OwnPose(target, lens);
-            blendDuration = live is { blendTime: >= 0f } ? live.blendTime : DefaultBlend;
+            blendDuration = BlendTime(live, LiveCamera);
             blendElapsed = 0f;
             LiveCamera = live;
             LiveCameraChanged?.Invoke(live);
@@ -199,6 +199,14 @@ public sealed class CameraDirector : IFrameSystem
         var degrees = shakeStrength * fade * new Vector3(MathF.Sin(t * 61f), MathF.Sin((t * 47f) + 1.3f), 0.5f * MathF.Sin((t * 37f) + 2.1f));
         return EulerAngles.ToQuaternion(degrees);
     }
+
+    // A camera coming in blends by its own time; going back to the own view, by the one that leaves.
+    private float BlendTime(VirtualCamera? coming, VirtualCamera? leaving) => coming switch
+    {
+        { blendTime: >= 0f } => coming.blendTime,
+        null when leaving is { releaseBlendTime: >= 0f } => leaving.releaseBlendTime,
+        _ => DefaultBlend,
+    };
 
     private static CameraPose PoseOf(VirtualCamera camera) =>
         new(camera.Transform.Position, camera.Transform.Rotation, camera.fieldOfView);
