@@ -49,7 +49,7 @@ public sealed class CutSceneHandOver : Component
         {
             sniping.Transform.Position = lens.Transform.Position;
             sniping.Transform.Rotation = lens.Transform.Rotation;
-            sniping.fieldOfView = lens.FieldOfView;
+            sniping.FieldOfView = lens.FieldOfView;
         }
 
         var arrived = sniping.IsActiveAndEnabled && sniping.IsLiveView && !CameraDirector.Of(Owner.Engine).IsBlending;

@@ -128,7 +128,7 @@ public sealed class CameraDirector : IFrameSystem
         if (live != LiveCamera)
         {
             blendFrom = hasOutput ? lastOutput : OwnPose(target, lens);
-            blendDuration = BlendTime(live, LiveCamera);
+            blendDuration = BlendSeconds(live, LiveCamera);
             blendElapsed = 0f;
             LiveCamera = live;
             LiveCameraChanged?.Invoke(live);
@@ -178,7 +178,7 @@ public sealed class CameraDirector : IFrameSystem
                 continue;
             }
 
-            if (best is null || c.priority > best.priority || (c.priority == best.priority && c.ActivationStamp > best.ActivationStamp))
+            if (best is null || c.Priority > best.Priority || (c.Priority == best.Priority && c.ActivationStamp > best.ActivationStamp))
             {
                 best = c;
             }
@@ -201,15 +201,15 @@ public sealed class CameraDirector : IFrameSystem
     }
 
     // A camera coming in blends by its own time; going back to the own view, by the one that leaves.
-    private float BlendTime(VirtualCamera? coming, VirtualCamera? leaving) => coming switch
+    private float BlendSeconds(VirtualCamera? coming, VirtualCamera? leaving) => coming switch
     {
-        { blendTime: >= 0f } => coming.blendTime,
-        null when leaving is { releaseBlendTime: >= 0f } => leaving.releaseBlendTime,
+        { BlendTime: >= 0f } => coming.BlendTime,
+        null when leaving is { ReleaseBlendTime: >= 0f } => leaving.ReleaseBlendTime,
         _ => DefaultBlend,
     };
 
     private static CameraPose PoseOf(VirtualCamera camera) =>
-        new(camera.Transform.Position, camera.Transform.Rotation, camera.fieldOfView);
+        new(camera.Transform.Position, camera.Transform.Rotation, camera.FieldOfView);
 
     private static CameraPose OwnPose(Transform? target, CameraLens? lens) =>
         target is null ? default : new CameraPose(target.Position, target.Rotation, lens?.FieldOfView ?? 60f);

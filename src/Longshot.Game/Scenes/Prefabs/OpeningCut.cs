@@ -25,15 +25,15 @@ public static class OpeningCut
         var scenario = Camera("Scenario View", root.Transform);
         scenario.Transform.Position = eye;
         scenario.Transform.LookAt(lookAt);
-        scenario.fieldOfView = fieldOfView;
+        scenario.FieldOfView = fieldOfView;
         // The cut opens on the scenario at once, and play can start before the blend: then the
         // view jumps to the sniping position under the start's flash.
-        scenario.blendTime = 0f;
-        scenario.releaseBlendTime = 0f;
+        scenario.BlendTime = 0f;
+        scenario.ReleaseBlendTime = 0f;
 
         var sniping = Camera("Sniping View", root.Transform);
-        sniping.blendTime = BlendSeconds;
-        sniping.releaseBlendTime = 0f;
+        sniping.BlendTime = BlendSeconds;
+        sniping.ReleaseBlendTime = 0f;
 
         var cut = root.AddComponent<CutSceneOne>();
         cut.VirtualCamera1 = scenario;
@@ -46,7 +46,7 @@ public static class OpeningCut
     private static VirtualCamera Camera(string name, Transform parent)
     {
         var camera = new SceneObject(name, parent).AddComponent<VirtualCamera>();
-        camera.priority = 50;
+        camera.Priority = 50;
         camera.Owner.SetActive(false);
         return camera;
     }
