@@ -33,7 +33,7 @@ internal static class MarketLevel
     public const float GunmenReach = 90f;
 
     /// <summary>Damage of a gunman's shot that strikes the sniper (of 100).</summary>
-    public const float GunmenDamage = 12f;
+    public const float GunmenDamage = 5f;
 
     // The shoppers' ring: along the road, up the market's ends and behind the stall fronts.
     private static readonly Vector3[] Ring =

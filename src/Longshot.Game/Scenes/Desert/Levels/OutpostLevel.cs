@@ -1,10 +1,8 @@
 using System.Numerics;
 using Longshot.Game.Actors;
-using Longshot.Game.Presentation;
 using Longshot.Game.Scenes.People;
 using Longshot.Game.Scenes.Prefabs;
 using Longshot.Game.Scenes.ThemeScenes;
-using Longshot.Platform.Cameras;
 using Longshot.Platform.Core;
 using static Longshot.Game.Scenes.Themes.DesertAnchors;
 
@@ -53,19 +51,7 @@ internal static class OutpostLevel
         guard.AddComponent<RagdollDeathEnemy>();
     }
 
-    // A view over the fort from the flats north-west of it, then the rig's own view takes over.
-    private static void OpeningShot(Transform at)
-    {
-        var eye = Outpost + new Vector3(-30f, 9f, 18f);
-        var view = new SceneObject("Opening View", at);
-        view.Transform.Position = eye;
-        view.Transform.Rotation = Transform.LookRotation(Outpost + new Vector3(0f, 2f, 0f) - eye, Vector3.UnitY);
-        var camera = view.AddComponent<VirtualCamera>();
-        camera.FieldOfView = 50f;
-        camera.BlendTime = 0f;
-        view.SetActive(false);
-        var cut = new SceneObject("Opening Cut", at).AddComponent<CutSceneOne>();
-        cut.VirtualCamera1 = camera;
-        cut.delay = OpeningShotSeconds;
-    }
+    // A view over the fort from the flats north-west of it, then the blend to the ridge.
+    private static void OpeningShot(Transform at) =>
+        OpeningCut.Add(at, Outpost + new Vector3(-30f, 9f, 18f), Outpost + new Vector3(0f, 2f, 0f), 50f, OpeningShotSeconds);
 }
