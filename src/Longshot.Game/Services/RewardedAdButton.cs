@@ -7,7 +7,9 @@ namespace Longshot.Game.Services;
 /// <summary>
 /// Keeps a button that asks for a rewarded video honest: while there is no network it reads
 /// "UNAVAILABLE" and cannot be pressed, rather than doing nothing when pressed; when the network
-/// comes back it is restored. It never enables a button that something else disabled.
+/// comes back it is restored. It never enables a button that something else disabled. A button
+/// whose press answers the missing network itself (the more-cash popup shakes) keeps taking presses
+/// and only reads "UNAVAILABLE".
 /// </summary>
 public sealed class RewardedAdButton : Component
 {
@@ -19,11 +21,15 @@ public sealed class RewardedAdButton : Component
 
     private UiButton? button;
     private string? label;
+    private bool pressableOffline;
     private bool disabledHere;
     private float recheckAt;
 
-    /// <summary>Adds the guard to a button (nothing for a missing one); returns it.</summary>
-    public static RewardedAdButton? Mark(UiButton? target)
+    /// <summary>
+    /// Adds the guard to a button (nothing for a missing one); returns it. With
+    /// <paramref name="pressableOffline"/> the button stays pressable offline and only its label says so.
+    /// </summary>
+    public static RewardedAdButton? Mark(UiButton? target, bool pressableOffline = false)
     {
         if (!target.IsLive())
         {
@@ -32,6 +38,13 @@ public sealed class RewardedAdButton : Component
 
         var guard = target.Owner.GetComponent<RewardedAdButton>() ?? target.Owner.AddComponent<RewardedAdButton>();
         guard.button = target;
+        if (pressableOffline && !guard.pressableOffline && guard.disabledHere)
+        {
+            // Its first look at the network, as it was added, took the presses away.
+            target.Interactable = true;
+        }
+
+        guard.pressableOffline = pressableOffline;
         return guard;
     }
 
@@ -63,7 +76,11 @@ public sealed class RewardedAdButton : Component
             {
                 disabledHere = true;
                 label = text?.Text;
-                button.Interactable = false;
+                if (!pressableOffline)
+                {
+                    button.Interactable = false;
+                }
+
                 text?.Text = UnavailableText;
             }
 
@@ -73,7 +90,11 @@ public sealed class RewardedAdButton : Component
         if (disabledHere)
         {
             disabledHere = false;
-            button.Interactable = true;
+            if (!pressableOffline)
+            {
+                button.Interactable = true;
+            }
+
             text?.Text = label ?? string.Empty;
         }
     }

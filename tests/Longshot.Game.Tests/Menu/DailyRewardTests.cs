@@ -154,12 +154,6 @@ public sealed class DailyRewardTests : IDisposable
     {
         var game = Open();
         game.Step(2);
-        AdManager.moreCashBtnReward = () =>
-        {
-            GameData.data!.CoinManager.AddCoins(100);
-            LocalManager.Instance.Save();
-        };
-
         Press(game, Reward.DoubleRewardBtn!);
 
         Assert.Equal(2 * DailyRewardPanel.Amounts[0], Coins);
@@ -169,6 +163,7 @@ public sealed class DailyRewardTests : IDisposable
         game.StepSeconds(provider.Settings.RewardedSeconds + 0.1);
         game.Click(provider.CloseButton!);
         Assert.Equal((2 * DailyRewardPanel.Amounts[0]) + 100, Coins);
+        Assert.Equal(Coins.ToString(System.Globalization.CultureInfo.InvariantCulture), UiManager.instance!.header.cashText!.Text);
         Assert.False(Reward.doubleReward);
 
         // The next day's plain claim pays plainly.
