@@ -21,6 +21,7 @@ public sealed class RewardedAdButton : Component
 
     private UiButton? button;
     private string? label;
+    private float labelSize;
     private bool pressableOffline;
     private bool disabledHere;
     private float recheckAt;
@@ -81,7 +82,12 @@ public sealed class RewardedAdButton : Component
                     button.Interactable = false;
                 }
 
-                text?.Text = UnavailableText;
+                if (text is not null)
+                {
+                    labelSize = text.FontSize;
+                    text.Text = UnavailableText;
+                    text.FontSize = FittedSize(text);
+                }
             }
 
             return;
@@ -95,7 +101,19 @@ public sealed class RewardedAdButton : Component
                 button.Interactable = true;
             }
 
-            text?.Text = label ?? string.Empty;
+            if (text is not null)
+            {
+                text.Text = label ?? string.Empty;
+                text.FontSize = labelSize;
+            }
         }
+    }
+
+    // The word is longer than most labels it replaces: on a small button it shrinks to the label's room.
+    private static float FittedSize(UiText text)
+    {
+        var room = text.Rect.Size.X;
+        var wide = TextLayout.Measurer.Measure(UnavailableText, text.Style, text.FontSize);
+        return room > 0f && wide > room ? text.FontSize * room / wide : text.FontSize;
     }
 }

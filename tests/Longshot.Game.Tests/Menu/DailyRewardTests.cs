@@ -237,15 +237,16 @@ public sealed class DailyRewardTests : IDisposable
     }
 
     [Fact]
-    public void Esc_and_the_close_button_close_the_panel_without_paying()
+    public void Esc_and_the_close_button_close_the_panel_without_paying_and_daily_on_the_main_panel_opens_it_again()
     {
         var game = Open();
         Press(game, Key.Escape);
         Assert.False(PanelShown);
 
-        Reward.OpenDailyReward();
+        Press(game, UiManager.instance!.menuData.menuBtn[1]!);
         game.Step();
         Assert.True(PanelShown);
+        Assert.All(Reward.rewards, r => Assert.True(r.ClaimedBtn!.Owner.ActiveInHierarchy));
         Press(game, Reward.TopToCont!);
         Assert.False(PanelShown);
         Assert.Equal(0, Coins);
