@@ -135,7 +135,9 @@ public class LevelSelectionTests
         host.ToLevels();
         var unlock = Records(0)[1].unlockWithAds!;
         Assert.Equal(online, unlock.Interactable);
-        Assert.Equal(online, Ui.LabelOf(unlock)!.Text != RewardedAdButton.UnavailableText);
+        var label = Ui.LabelOf(unlock)!;
+        Assert.Equal(online, label.Text != RewardedAdButton.UnavailableText);
+        Assert.True(TextLayout.Measurer.Measure(label.Text, label.Style, label.FontSize) <= label.Rect.Size.X + 0.5f, $"{label.Text} overflows its button");
 
         host.Click(unlock);
 
