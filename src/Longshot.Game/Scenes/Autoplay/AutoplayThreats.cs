@@ -21,6 +21,7 @@ internal static class AutoplayThreats
             KillTheContracterKillerBoss.instance.IsLive() ? KillTheContracterKillerBoss.instance.Owner : null,
             PoliceCarControl.instance.IsLive() ? PoliceCarControl.instance.EnemyWhoRunTransform : null,
             Bomber(enemies),
+            EnemyKillThePerson.instance.IsLive() ? EnemyKillThePerson.instance.Owner : null,
         ];
         foreach (var threat in threats)
         {
