@@ -21,7 +21,7 @@ internal static class WestRoadLevel
     public static readonly LevelDefinition Level = new(
         "THE WEST ROAD",
         "Three gunmen are walking down to the west road, where a car is coming for them. Drop them before they reach it, or let them get in and blow the car up with them inside. Do not let it drive away.",
-        new LevelSpawn(WestMast, Yaw: 10f, LookDown: 14f),
+        new LevelSpawn(WestMast, Yaw: 0f, LookDown: 14f),
         TimeLimit: 0f,
         new LevelRewards(Kill: 140, HeadShot: 70, Time: 35),
         Scenario);
