@@ -16,14 +16,14 @@ internal static class ContainerStacksLevel
     // The sniper is on the red shed's roof, looking south under the crane at the containers' face.
     public static readonly LevelDefinition Level = new(
         "THE CONTAINER STACKS",
-        "A girl is held at gunpoint against the containers under the crane, two guards close by. Take the man holding her first: one miss and she dies.",
+        "A girl is held at gunpoint against the containers under the crane, two guards close by. Take the man holding her first, and be quick: one miss and she dies.",
         new LevelSpawn(RedShedRoof, Yaw: 192f, LookDown: 20f),
         TimeLimit: 0f,
         new LevelRewards(Kill: 120, HeadShot: 60, Time: 30),
         Scenario);
 
-    /// <summary>Seconds from play until the captor kills the girl.</summary>
-    public const float GirlKilledAfter = 25f;
+    /// <summary>Seconds from play until the girl is killed: the captor's fall frees her, but the level fails then unless all three are down.</summary>
+    public const float GirlKilledAfter = 35f;
 
     private static void Scenario(Transform at)
     {
