@@ -1,3 +1,4 @@
+using Longshot.Game.Scenes.Desert.Levels;
 using Longshot.Game.Scenes.ThemeScenes;
 
 namespace Longshot.Game.Scenes.Desert;
@@ -9,5 +10,14 @@ namespace Longshot.Game.Scenes.Desert;
 public static class DesertLevels
 {
     /// <summary>Every level of the desert, level 0 first.</summary>
-    public static readonly IReadOnlyList<LevelDefinition> All = [];
+    public static readonly IReadOnlyList<LevelDefinition> All =
+    [
+        SandbagLineLevel.Level,
+        SandbagLineLevel.Level,
+        SandbagLineLevel.Level,
+        SandbagLineLevel.Level,
+        SandbagLineLevel.Level,
+        SandbagLineLevel.Level,
+        TruckParkLevel.Level,
+    ];
 }
