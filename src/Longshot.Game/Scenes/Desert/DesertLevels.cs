@@ -19,5 +19,8 @@ public static class DesertLevels
         SandbagLineLevel.Level,
         SandbagLineLevel.Level,
         TruckParkLevel.Level,
+        HallSquareLevel.Level,
+        RoadWorksLevel.Level,
+        CompoundLevel.Level,
     ];
 }
