@@ -4,8 +4,8 @@ namespace Longshot.Game.Scenes.Themes;
 
 public static partial class DesertAnchors
 {
-    /// <summary>The middle of the walled compound's yard, south-east of the village.</summary>
-    public static readonly Vector3 Compound = new(60f, 0f, -80f);
+    /// <summary>The middle of the walled compound's yard, north-west of the village, its gate facing the open desert.</summary>
+    public static readonly Vector3 Compound = new(-72f, 0f, 70f);
 
     /// <summary>Half the compound's outer size: east-west, north-south.</summary>
     public static readonly Vector2 CompoundHalfSize = new(14f, 11f);
@@ -13,8 +13,8 @@ public static partial class DesertAnchors
     /// <summary>Width of the gateway in the middle of the north wall.</summary>
     public const float CompoundGateWidth = 4f;
 
-    /// <summary>The top of the rock south-west of the compound, where the sniper lies.</summary>
-    public static readonly Vector3 CompoundRock = new(32f, 13f, -104f);
+    /// <summary>The top of the rock east of the compound, where the sniper lies.</summary>
+    public static readonly Vector3 CompoundRock = new(-42f, 13f, 78f);
 
     /// <summary>The middle of the gateway, on the ground.</summary>
     public static Vector3 CompoundGate => AtCompound(0f, CompoundHalfSize.Y);

@@ -41,10 +41,10 @@ internal static class RoadWorksLevel
         // Each man walks from his place at the works to the lorries' doors and waits there.
         var crew = new SceneObject("Crew", at);
         crew.AddComponent<ControlAiOnStartPoint>();
-        Crewman("Enemy 4", crew.Transform, at, AtRoadWorks(8f, 1.5f), AtRoadWorks(-25.5f, 4.6f), 4).AddComponent<EnemyFlyingDeath>();
-        Crewman("Enemy 7", crew.Transform, at, AtRoadWorks(4f, 3f), AtRoadWorks(-27f, 4.4f), 7).AddComponent<EnemyCrouchDeath>();
-        Crewman("Enemy 3", crew.Transform, at, AtRoadWorks(12f, 2.6f), AtRoadWorks(-36.5f, 4.6f), 3).AddComponent<EnemyDeathByAnim>();
-        Crewman("Enemy 2", crew.Transform, at, AtRoadWorks(0f, 1f), AtRoadWorks(-38f, 4.4f), 2).AddComponent<EnemyCrouchDeath>();
+        Crewman("Enemy 4", crew.Transform, at, AtRoadWorks(14f, 1.5f), AtRoadWorks(-25.5f, 4.6f), 4).AddComponent<EnemyFlyingDeath>();
+        Crewman("Enemy 7", crew.Transform, at, AtRoadWorks(10f, 3f), AtRoadWorks(-27f, 4.4f), 7).AddComponent<EnemyCrouchDeath>();
+        Crewman("Enemy 3", crew.Transform, at, AtRoadWorks(20f, 2.6f), AtRoadWorks(-36.5f, 4.6f), 3).AddComponent<EnemyDeathByAnim>();
+        Crewman("Enemy 2", crew.Transform, at, AtRoadWorks(16f, 1f), AtRoadWorks(-38f, 4.4f), 2).AddComponent<EnemyCrouchDeath>();
 
         // The engineer stands by the dug-up lane the whole time.
         Cast.Civilian("Engineer", at, AtRoadWorks(3f, -4.6f), 20f, variant: 1, role: FigureRole.Victim).AddComponent<WalkEnemyDeath>();
