@@ -14,7 +14,7 @@ public static partial class DesertAnchors
     public const float CompoundGateWidth = 4f;
 
     /// <summary>The top of the rock east of the compound, where the sniper lies.</summary>
-    public static readonly Vector3 CompoundRock = new(-42f, 13f, 78f);
+    public static readonly Vector3 CompoundRock = new(-34f, 14f, 82f);
 
     /// <summary>The middle of the gateway, on the ground.</summary>
     public static Vector3 CompoundGate => AtCompound(0f, CompoundHalfSize.Y);

@@ -21,7 +21,7 @@ internal static class CompoundLevel
     public static readonly LevelDefinition Level = new(
         "THE COMPOUND",
         "The gang's paymaster is in the compound, in the leather jacket. He will pick up the money by the crates and walk out of the gate; a missed shot sends him running for it. Stop him inside the walls, then his three guards. The woman at the washing line lives there.",
-        new LevelSpawn(CompoundRock, Yaw: 252f, LookDown: 18f),
+        new LevelSpawn(CompoundRock, Yaw: 252f, LookDown: 17f),
         TimeLimit: 0f,
         new LevelRewards(Kill: 150, HeadShot: 75, Time: 60),
         Scenario);
@@ -43,15 +43,15 @@ internal static class CompoundLevel
         gate.AddComponent<Rigidbody>().IsKinematic = true;
         gate.AddComponent<GangsterRunWhenShoot>();
 
-        // The guards walk their rounds inside and outside the east wall, never through the gateway.
+        // The guards walk their rounds inside and outside the south wall, never through the gateway.
         var guards = new SceneObject("Guards", at);
         guards.AddComponent<ControlAiOnStartPoint>();
         var yard = Cast.Route("Yard Round", at, AtCompound(11f, -8f), AtCompound(11f, 6f));
         var car = Cast.Route("Car Round", at, AtCompound(3f, 7.5f), AtCompound(-8f, 7.5f));
-        var outside = Cast.Route("Outside Round", at, AtCompound(16.5f, -10f), AtCompound(16.5f, 8f));
+        var outside = Cast.Route("Outside Round", at, AtCompound(10f, -13.5f), AtCompound(-10f, -13.5f));
         Cast.Enemy("Enemy 5", guards.Transform, AtCompound(11f, -8f), 0f, yard, 1.1f, variant: 5).WalksOnPatrol().AddComponent<EnemyCrouchDeath>();
         Cast.Enemy("Enemy 6", guards.Transform, AtCompound(3f, 7.5f), 270f, car, 1f, variant: 6).WalksOnPatrol().AddComponent<EnemyFlyingDeath>();
-        Cast.Enemy("Enemy 3", guards.Transform, AtCompound(16.5f, -10f), 0f, outside, 1.2f, variant: 3).WalksOnPatrol().AddComponent<EnemyDeathByAnim>();
+        Cast.Enemy("Enemy 3", guards.Transform, AtCompound(10f, -13.5f), 270f, outside, 1.2f, variant: 3).WalksOnPatrol().AddComponent<EnemyDeathByAnim>();
 
         // The paymaster leaves the house, stops at the crates for the money and walks out of the gate.
         var walk = Cast.Route("Paymaster Walk", at, AtCompound(-6f, -2.6f), AtCompound(6f, -3.6f), AtCompound(5f, 4f), AtCompound(0f, 8f), CompoundGate + new Vector3(0f, 0f, 3f));
