@@ -38,9 +38,9 @@ public static class BallisticsRangeScene
         model.SetActive(false);
 
         var system = new SceneObject("Ballistics").AddComponent<BallisticsSystem>();
-        system.fireOrigin = camera.Transform;
-        system.bulletTimeCamera = new SceneObject("Bullet Time Camera").AddComponent<BulletTimeCamera>();
-        system.bulletTimeTags.Add("Enemy");
+        system.FireOrigin = camera.Transform;
+        system.BulletTimeCamera = new SceneObject("Bullet Time Camera").AddComponent<BulletTimeCamera>();
+        system.BulletTimeTags.Add("Enemy");
 
         var shooter = new SceneObject("Sniper").AddComponent<RangeShooter>();
         shooter.system = system;

@@ -105,7 +105,7 @@ public sealed partial class FieldOfView
     {
         var radians = angle * (MathF.PI / 180f);
         var direction = new Vector3(MathF.Sin(radians), 0f, MathF.Cos(radians));
-        return Physics.Raycast(origin, direction, out var hit, viewRadius, obstacleMask)
+        return GamePhysics.Raycast(origin, direction, out var hit, viewRadius, obstacleMask)
             ? new ViewCastInfo(true, hit.Point, hit.Distance, angle)
             : new ViewCastInfo(false, origin + (direction * viewRadius), viewRadius, angle);
     }

@@ -66,7 +66,7 @@ public sealed partial class FieldOfView : Component
         enemyEnter = false;
         var origin = Transform.Position;
         var forward = Transform.Forward;
-        var found = Physics.OverlapSphere(origin, viewRadius, nearby, targetMask);
+        var found = GamePhysics.OverlapSphere(origin, viewRadius, nearby, targetMask);
         for (var i = 0; i < found; i++)
         {
             var target = nearby[i].Transform;
@@ -75,7 +75,7 @@ public sealed partial class FieldOfView : Component
             if (distance < 1e-5f) continue;
             var direction = to / distance;
             if (AngleBetween(forward, direction) >= viewAngle / 2f) continue;
-            if (Physics.Raycast(origin, direction, distance, obstacleMask)) continue;
+            if (GamePhysics.Raycast(origin, direction, distance, obstacleMask)) continue;
             if (!visibleTargets.Contains(target)) visibleTargets.Add(target);
             enemyEnter = true;
         }

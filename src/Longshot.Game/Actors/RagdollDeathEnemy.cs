@@ -68,6 +68,6 @@ public sealed class RagdollDeathEnemy : DeathHealth
     /// <summary>Each frame: the K key drops the body as a ragdoll for a look, without killing it.</summary>
     protected override void OnUpdate()
     {
-        if (Input.GetKeyDown(Key.K)) SetRigidbodyState(false, RigidbodyInterpolation.Interpolate);
+        if (GameInput.GetKeyDown(Key.K)) SetRigidbodyState(false, RigidbodyInterpolation.Interpolate);
     }
 }

@@ -1,6 +1,7 @@
 using Longshot.Game.State;
 using Longshot.Platform.Audio;
 using Longshot.Platform.Core;
+using Longshot.Platform.Scenes;
 using Longshot.Platform.Services;
 
 namespace Longshot.Game.Audio;
@@ -134,7 +135,7 @@ public sealed partial class SoundManager : Component
     /// <summary>First run: in the main menu only, reads the vibration setting and shows its button.</summary>
     protected override void OnFirstRun()
     {
-        if (Platform.Scenes.Scenes.ActiveName != Res.MAINMENUSCENE)
+        if (GameScenes.ActiveName != Res.MAINMENUSCENE)
         {
             return;
         }

@@ -4,6 +4,7 @@ using Longshot.Game.State;
 using Longshot.Platform.Analytics;
 using Longshot.Platform.Core;
 using Longshot.Platform.Logging;
+using Longshot.Platform.Scenes;
 
 namespace Longshot.Game.Level;
 
@@ -45,7 +46,7 @@ public sealed class GameManager : Component
     {
         AnalyticsSdk.LogEvent(AnalyticsEvents.Abandon);
         Log.Info("Abandon");
-        Platform.Scenes.Scenes.Load(Res.MAINMENUSCENE);
+        GameScenes.Load(Res.MAINMENUSCENE);
     }
 
     /// <summary>When created: publishes the registry.</summary>

@@ -24,15 +24,15 @@ public sealed partial class GamePlayData
     // enabled yet when the rig wakes inside the scene build, so the rig's own main lens stands in.
     private void HandOverCamera()
     {
-        var camera = CameraLens.Main ?? Array.Find(CurrentRig?.GetComponentsInChildren<CameraLens>() ?? [], lens => lens.isMain);
+        var camera = CameraLens.Main ?? Array.Find(CurrentRig?.GetComponentsInChildren<CameraLens>() ?? [], lens => lens.IsMain);
         if (camera is null)
         {
             Log.Warn("Level setup: no main camera for the scope and the bullets.");
             return;
         }
 
-        Scope?.mainCamera = camera;
-        Ballistics?.fireOrigin = camera.Transform;
+        Scope?.MainCamera = camera;
+        Ballistics?.FireOrigin = camera.Transform;
     }
 
     private void FillBriefing(int level)

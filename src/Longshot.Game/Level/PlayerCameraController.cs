@@ -68,7 +68,7 @@ public sealed class PlayerCameraController : Component
     {
         var ballistics = BallisticsSystem.Instance;
         var m = ScopeSystem.CurrentSensitivity;
-        m_input = new Vector2(Input.GetAxis("Mouse X"), Input.GetAxis("Mouse Y"));
+        m_input = new Vector2(GameInput.GetAxis("Mouse X"), GameInput.GetAxis("Mouse Y"));
         if (ballistics is null)
         {
             m_inputs.X += m_input.X * m_sensitivity.X;

@@ -147,8 +147,8 @@ public sealed partial class PlayerWeaponController
     private void ChooseKillCam(List<SceneObject>? enemies)
     {
         if (Ballistics is not { } ballistics) return;
-        sceneKillCamTags ??= [.. ballistics.bulletTimeTags];
-        ballistics.bulletTimeSpeed = KillCamSettings.Speed;
+        sceneKillCamTags ??= [.. ballistics.BulletTimeTags];
+        ballistics.BulletTimeSpeed = KillCamSettings.Speed;
         var lastEnemy = enemies is { Count: 1 };
         switch (KillCamSettings.Mode)
         {
@@ -171,8 +171,8 @@ public sealed partial class PlayerWeaponController
 
     private static void FollowTags(BallisticsSystem ballistics, string[] tags)
     {
-        ballistics.bulletTimeTags.Clear();
-        ballistics.bulletTimeTags.AddRange(tags);
+        ballistics.BulletTimeTags.Clear();
+        ballistics.BulletTimeTags.AddRange(tags);
     }
 
     private void Flash(bool attach)

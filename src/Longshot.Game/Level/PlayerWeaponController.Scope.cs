@@ -21,7 +21,7 @@ public sealed partial class PlayerWeaponController
         {
             if (movement?.State == PlayerMovementState.Running) return;
             m_weaponMotionController?.Aim();
-            if (m_cameraMotionController is { } camera) camera.BreathSway(true, camera.breathSmoothingSpeed, 0f, 1f, false);
+            if (m_cameraMotionController is { } camera) camera.BreathSway(true, camera.BreathSmoothingSpeed, 0f, 1f, false);
             if (m_useScopeSystem) AnyScope?.Activate(m_bulletProperties, ScopeRaiseDelay);
             m_isAiming = true;
         }
@@ -83,7 +83,7 @@ public sealed partial class PlayerWeaponController
     {
         if (m_cameraMotionController is { } camera)
         {
-            camera.BreathSway(false, camera.breathSmoothingSpeed, camera.breathHoldTimer, camera.breathMultiplier, camera.holdBreath);
+            camera.BreathSway(false, camera.BreathSmoothingSpeed, camera.BreathHoldTimer, camera.BreathMultiplier, camera.HoldBreath);
         }
     }
 }

@@ -167,15 +167,15 @@ public sealed partial class PlayerWeaponController : Component
         // A press that the controls panel is taking as a new binding does nothing else.
         if (BindingCapture.Busy) return;
         if (FirePressed()) FireInput();
-        if (Input.GetActionDown(InputAction.Reload)) ReloadInput();
-        if (Input.GetActionDown(InputAction.ToggleScope)) ToggleZoom();
+        if (GameInput.GetActionDown(InputAction.Reload)) ReloadInput();
+        if (GameInput.GetActionDown(InputAction.ToggleScope)) ToggleZoom();
     }
 
     // A pointer binding over the screen's controls presses the control instead; a key or the gamepad always fires.
     private static bool FirePressed()
     {
         var binding = InputBindings.Get(InputAction.Fire);
-        return Input.GetPadButtonDown(GamepadButton.RightTrigger)
+        return GameInput.GetPadButtonDown(GamepadButton.RightTrigger)
             || (binding.Down(Engine.Current.InputState) && !(binding.IsPointer && UiSystem.PointerOverUi));
     }
 

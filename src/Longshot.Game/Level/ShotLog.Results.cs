@@ -49,7 +49,7 @@ public sealed partial class ShotLog
         replayMark ??= new SceneObject("Replay Mark");
         replayMark.Transform.Position = shot.Impact;
         ballistics.SetBulletTime(ballistics.BulletTimeEnabled, PlayerWeaponController.LastEnemyEffect);
-        ballistics.bulletTimeSpeed = KillCamSettings.Speed;
+        ballistics.BulletTimeSpeed = KillCamSettings.Speed;
         var panels = GameManager.instance?.GamePlayAllPanel;
         var showing = panels?.WinPanel is { ActiveSelf: true } win ? win : panels?.LosePanel is { ActiveSelf: true } lose ? lose : null;
         if (!ballistics.Replay(rifle.m_bulletProperties, shot.Origin, shot.MuzzleVelocity, shot.Impact, shot.FlightTime, replayMark.Transform, rifle.m_bulletTimeBullet))

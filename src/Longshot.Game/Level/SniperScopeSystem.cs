@@ -25,7 +25,7 @@ public sealed class SniperScopeSystem : ScopeSystem
     public void SliderZoom(float value)
     {
         zoomValue = value;
-        mainCamera?.FieldOfView = value;
+        MainCamera?.FieldOfView = value;
     }
 
     /// <summary>First run: binds the slider.</summary>

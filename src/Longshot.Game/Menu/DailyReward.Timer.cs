@@ -135,7 +135,7 @@ public sealed partial class DailyReward
     /// <summary>Per frame: Esc closes the open panel; while the countdown runs it counts down, shows what is left and, at its end, checks the clock.</summary>
     protected override void OnUpdate()
     {
-        if (DailyRewardPanel is { ActiveSelf: true } && Input.GetKeyDown(Key.Escape))
+        if (DailyRewardPanel is { ActiveSelf: true } && GameInput.GetKeyDown(Key.Escape))
         {
             CloseDailyReward();
         }

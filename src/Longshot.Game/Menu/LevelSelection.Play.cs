@@ -2,6 +2,7 @@ using Longshot.Game.Presentation;
 using Longshot.Game.Scenes;
 using Longshot.Game.State;
 using Longshot.Platform.Logging;
+using Longshot.Platform.Scenes;
 
 namespace Longshot.Game.Menu;
 
@@ -68,7 +69,7 @@ public sealed partial class LevelSelection
             }
             else if (t == 2)
             {
-                Platform.Scenes.Scenes.Load(Res.MAINMENUSCENE);
+                GameScenes.Load(Res.MAINMENUSCENE);
             }
         }
         else if (levels.currentLevel == u)

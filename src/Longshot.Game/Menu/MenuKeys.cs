@@ -28,14 +28,14 @@ public sealed class MenuKeys : Component
     /// <summary>Every frame: reads the navigation keys.</summary>
     protected override void OnUpdate()
     {
-        if (Input.MousePosition != lastPointer)
+        if (GameInput.MousePosition != lastPointer)
         {
             if (!float.IsNaN(lastPointer.X))
             {
                 HideRing();
             }
 
-            lastPointer = Input.MousePosition;
+            lastPointer = GameInput.MousePosition;
         }
 
         // A key the controls page is taking as a new binding does nothing else.
@@ -44,34 +44,34 @@ public sealed class MenuKeys : Component
             return;
         }
 
-        if (Input.GetKeyDown(Key.Escape) || Input.GetPadButtonDown(GamepadButton.B))
+        if (GameInput.GetKeyDown(Key.Escape) || GameInput.GetPadButtonDown(GamepadButton.B))
         {
             MenuBack.Step();
             return;
         }
 
-        var shift = Input.GetKey(Key.LeftShift) || Input.GetKey(Key.RightShift);
-        if (Input.GetKeyDown(Key.Tab))
+        var shift = GameInput.GetKey(Key.LeftShift) || GameInput.GetKey(Key.RightShift);
+        if (GameInput.GetKeyDown(Key.Tab))
         {
             Move(shift ? -1 : 1);
         }
-        else if (Input.GetKeyDown(Key.Up))
+        else if (GameInput.GetKeyDown(Key.Up))
         {
             Arrow(new Vector2(0f, -1f));
         }
-        else if (Input.GetKeyDown(Key.Down))
+        else if (GameInput.GetKeyDown(Key.Down))
         {
             Arrow(new Vector2(0f, 1f));
         }
-        else if (Input.GetKeyDown(Key.Left))
+        else if (GameInput.GetKeyDown(Key.Left))
         {
             Arrow(new Vector2(-1f, 0f));
         }
-        else if (Input.GetKeyDown(Key.Right))
+        else if (GameInput.GetKeyDown(Key.Right))
         {
             Arrow(new Vector2(1f, 0f));
         }
-        else if (Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.Space))
+        else if (GameInput.GetKeyDown(Key.Enter) || GameInput.GetKeyDown(Key.Space))
         {
             if (IsUsable(Focused) && Focused is UiButton button)
             {

@@ -60,6 +60,6 @@ public sealed class ControlsCard : Component
             if (Preferences.GetInt(SeenKey, 0) == 0) Show();
         }
 
-        if (IsShowing && (Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.Space) || Input.GetPadButtonDown(GamepadButton.A))) Hide();
+        if (IsShowing && (GameInput.GetKeyDown(Key.Enter) || GameInput.GetKeyDown(Key.Space) || GameInput.GetPadButtonDown(GamepadButton.A))) Hide();
     }
 }

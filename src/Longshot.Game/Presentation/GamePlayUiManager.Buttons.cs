@@ -5,6 +5,7 @@ using Longshot.Game.State;
 using Longshot.Platform.Analytics;
 using Longshot.Platform.Core;
 using Longshot.Platform.Logging;
+using Longshot.Platform.Scenes;
 using Longshot.Platform.Timing;
 
 namespace Longshot.Game.Presentation;
@@ -40,7 +41,7 @@ public sealed partial class GamePlayUiManager
     {
         HideScope();
         SetPanel(p => p.GamePlayAllPanel.PausePanel, shown: false);
-        Platform.Scenes.Scenes.LoadAsync(Platform.Scenes.Scenes.ActiveName);
+        GameScenes.LoadAsync(GameScenes.ActiveName);
         SoundManager.StopSiren();
         Feedback();
         RunTime();

@@ -15,8 +15,8 @@ public sealed partial class GamePlayUiManager
     protected override void OnUpdate()
     {
         // A press during the kill cam skips it and does not pause as well.
-        var pause = Input.GetActionDown(InputAction.Pause);
-        if (!(pause || Input.GetPadButtonDown(GamepadButton.B)) || GameManager.instance is not { } registry
+        var pause = GameInput.GetActionDown(InputAction.Pause);
+        if (!(pause || GameInput.GetPadButtonDown(GamepadButton.B)) || GameManager.instance is not { } registry
             || KillCamSkip.InputTaken(GamePlayData.instance?.Ballistics ?? BallisticsSystem.Instance) || BindingCapture.Busy)
         {
             return;

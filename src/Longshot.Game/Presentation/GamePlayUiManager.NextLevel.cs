@@ -1,6 +1,7 @@
 using System.Collections;
 using Longshot.Game.State;
 using Longshot.Platform.Logging;
+using Longshot.Platform.Scenes;
 
 namespace Longshot.Game.Presentation;
 
@@ -105,7 +106,7 @@ public sealed partial class GamePlayUiManager
 
         if (levels.currentLevel > LastLevel - 1)
         {
-            Platform.Scenes.Scenes.LoadAsync(Res.MAINMENUSCENE);
+            GameScenes.LoadAsync(Res.MAINMENUSCENE);
             return;
         }
 
@@ -114,7 +115,7 @@ public sealed partial class GamePlayUiManager
     }
 
     /// <summary>Reloads the active scene through the loading screen; the delayed step of a skip.</summary>
-    public void LoadScene() => StartLoading(Platform.Scenes.Scenes.ActiveName);
+    public void LoadScene() => StartLoading(GameScenes.ActiveName);
 
     /// <summary>Loads the named scene through the loading screen; for a control placed in the scene.</summary>
     public void LoadPanel(string SceneName) => StartLoading(SceneName);

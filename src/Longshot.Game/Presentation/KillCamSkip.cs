@@ -28,8 +28,8 @@ public sealed class KillCamSkip : Component
     }
 
     private static bool Pressed() =>
-        Input.GetMouseButtonDown(MouseButton.Left) || Input.GetKeyDown(Key.Space) || Input.GetKeyDown(Key.Escape)
-        || Input.GetActionDown(InputAction.Pause) || Input.GetPadButtonDown(GamepadButton.A) || Input.GetPadButtonDown(GamepadButton.B);
+        GameInput.GetMouseButtonDown(MouseButton.Left) || GameInput.GetKeyDown(Key.Space) || GameInput.GetKeyDown(Key.Escape)
+        || GameInput.GetActionDown(InputAction.Pause) || GameInput.GetPadButtonDown(GamepadButton.A) || GameInput.GetPadButtonDown(GamepadButton.B);
 
     private static BallisticsSystem? Ballistics => GamePlayData.instance?.Ballistics ?? BallisticsSystem.Instance;
 }

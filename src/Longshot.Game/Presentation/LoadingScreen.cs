@@ -33,7 +33,7 @@ public static class LoadingScreen
             shown.SetActive(true);
         }
 
-        var load = Platform.Scenes.Scenes.LoadAsync(sceneName);
+        var load = GameScenes.LoadAsync(sceneName);
         load.AllowSceneActivation = false;
         while (!load.IsDone)
         {

@@ -27,12 +27,12 @@ public sealed class Rotation : Component
     protected override void OnUpdate()
     {
         Transform.Rotate(rotation * speed * Time.Delta);
-        if (Input.TouchCount < 1)
+        if (GameInput.TouchCount < 1)
         {
             return;
         }
 
-        touch = (Input.TouchPhase, Input.TouchDelta);
+        touch = (GameInput.TouchPhase, GameInput.TouchDelta);
         if (touch.Phase != TouchPhase.Moved)
         {
             return;

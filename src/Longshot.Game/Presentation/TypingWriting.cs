@@ -79,7 +79,7 @@ public sealed class TypingWriting : Component
     /// <summary>Per frame while typing: a click, Space or Enter completes the text.</summary>
     protected override void OnUpdate()
     {
-        if (typing && (Input.GetMouseButtonDown(MouseButton.Left) || Input.GetKeyDown(Key.Space) || Input.GetKeyDown(Key.Enter))) Complete();
+        if (typing && (GameInput.GetMouseButtonDown(MouseButton.Left) || GameInput.GetKeyDown(Key.Space) || GameInput.GetKeyDown(Key.Enter))) Complete();
     }
 
     /// <summary>First run: takes the label's text, empties it and starts typing; without a label, nothing.</summary>

@@ -87,12 +87,12 @@ public static class ThemeSceneServices
         }
 
         var pop = panel.AddComponent<TweenAnimation>();
-        pop.kind = TweenKind.Scale;
-        pop.useFrom = true;
-        pop.from = new Vector3(0.85f);
-        pop.to = Vector3.One;
-        pop.duration = 0.25f;
-        pop.ease = Ease.OutBack;
+        pop.Kind = TweenKind.Scale;
+        pop.UseFrom = true;
+        pop.From = new Vector3(0.85f);
+        pop.To = Vector3.One;
+        pop.Duration = 0.25f;
+        pop.Ease = Ease.OutBack;
         panel.AddComponent<UIAnimationHandler>().tweenComponents.Add(pop);
     }
 }

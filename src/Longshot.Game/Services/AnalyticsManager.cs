@@ -1,5 +1,6 @@
 using Longshot.Platform.Analytics;
 using Longshot.Platform.Core;
+using Longshot.Platform.Scenes;
 
 namespace Longshot.Game.Services;
 
@@ -45,5 +46,5 @@ public sealed class AnalyticsManager : Component
 
     /// <summary>When the application quits: the quit event with the active scene.</summary>
     protected override void OnQuitting() =>
-        LogCustomEvent("Application_Quit", "From " + Platform.Scenes.Scenes.ActiveName);
+        LogCustomEvent("Application_Quit", "From " + GameScenes.ActiveName);
 }

@@ -16,11 +16,11 @@ public static partial class ControlSettings
     /// <summary>The sensitivity multiplier while the scope is up; setting it stores it and applies it at once. Any phase.</summary>
     public static float ScopeSensitivity
     {
-        get => Input.ScopeSensitivity;
+        get => GameInput.ScopeSensitivity;
         set
         {
-            Input.ScopeSensitivity = Clamp(value);
-            Preferences.SetFloat(ScopeSensitivityKey, Input.ScopeSensitivity);
+            GameInput.ScopeSensitivity = Clamp(value);
+            Preferences.SetFloat(ScopeSensitivityKey, GameInput.ScopeSensitivity);
         }
     }
 
@@ -34,12 +34,12 @@ public static partial class ControlSettings
     private static void ApplyScope()
     {
         var stored = Preferences.GetFloat(ScopeSensitivityKey, 1f);
-        Input.ScopeSensitivity = Clamp(stored);
-        if (Input.ScopeSensitivity != stored)
+        GameInput.ScopeSensitivity = Clamp(stored);
+        if (GameInput.ScopeSensitivity != stored)
         {
-            Log.Warn($"Scope sensitivity {stored} in the preferences is out of range; using {Input.ScopeSensitivity}");
+            Log.Warn($"Scope sensitivity {stored} in the preferences is out of range; using {GameInput.ScopeSensitivity}");
         }
 
-        Input.ScopedQuery = static () => ScopeSystem.Instance is { IsScoped: true };
+        GameInput.ScopedQuery = static () => ScopeSystem.Instance is { IsScoped: true };
     }
 }

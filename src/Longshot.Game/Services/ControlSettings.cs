@@ -30,21 +30,21 @@ public static partial class ControlSettings
     /// <summary>The sensitivity multiplier on the swipe axes; setting it stores it and applies it at once. Any phase.</summary>
     public static float Sensitivity
     {
-        get => Input.Sensitivity;
+        get => GameInput.Sensitivity;
         set
         {
-            Input.Sensitivity = Clamp(value);
-            Preferences.SetFloat(SensitivityKey, Input.Sensitivity);
+            GameInput.Sensitivity = Clamp(value);
+            Preferences.SetFloat(SensitivityKey, GameInput.Sensitivity);
         }
     }
 
     /// <summary>Whether "Mouse Y" is inverted; setting it stores it and applies it at once. Any phase.</summary>
     public static bool InvertY
     {
-        get => Input.InvertY;
+        get => GameInput.InvertY;
         set
         {
-            Input.InvertY = value;
+            GameInput.InvertY = value;
             Preferences.SetInt(InvertYKey, value ? 1 : 0);
         }
     }
@@ -69,9 +69,9 @@ public static partial class ControlSettings
             Log.Warn($"Sensitivity {stored} in the preferences is out of range; using {sensitivity}");
         }
 
-        Input.Sensitivity = sensitivity;
-        Input.InvertY = Preferences.GetInt(InvertYKey, 0) != 0;
-        Input.SwipeGate = SwipeAllowed;
+        GameInput.Sensitivity = sensitivity;
+        GameInput.InvertY = Preferences.GetInt(InvertYKey, 0) != 0;
+        GameInput.SwipeGate = SwipeAllowed;
         ApplyScope();
         ApplyBindings();
     }

@@ -1,7 +1,6 @@
 using Longshot.Platform.Audio;
 using Longshot.Platform.Logging;
 using Raylib_cs;
-using Rl = Raylib_cs.Raylib;
 
 namespace Longshot.Platform.Raylib.Audio;
 

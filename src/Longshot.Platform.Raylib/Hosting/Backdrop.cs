@@ -1,5 +1,4 @@
 using Raylib_cs;
-using Rl = Raylib_cs.Raylib;
 
 namespace Longshot.Platform.Raylib.Hosting;
 

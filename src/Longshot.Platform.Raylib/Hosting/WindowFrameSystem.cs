@@ -1,7 +1,6 @@
 using Longshot.Platform.Core;
 using Longshot.Platform.Logging;
 using Longshot.Platform.Services;
-using Rl = Raylib_cs.Raylib;
 
 namespace Longshot.Platform.Raylib.Hosting;
 

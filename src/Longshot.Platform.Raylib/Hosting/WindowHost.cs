@@ -8,7 +8,6 @@ using Longshot.Platform.Raylib.Audio;
 using Longshot.Platform.Raylib.Input;
 using Longshot.Platform.Services;
 using Raylib_cs;
-using Rl = Raylib_cs.Raylib;
 
 namespace Longshot.Platform.Raylib.Hosting;
 

@@ -25,17 +25,17 @@ public sealed partial class RaylibInput
 
     private void ReadGamepad()
     {
-        var connected = Raylib_cs.Raylib.IsGamepadAvailable(Pad);
+        var connected = Rl.IsGamepadAvailable(Pad);
         state.GamepadConnected = connected;
         foreach (var (button, native) in PadMap)
         {
-            state.SetPadButton(button, connected && Raylib_cs.Raylib.IsGamepadButtonDown(Pad, native));
+            state.SetPadButton(button, connected && Rl.IsGamepadButtonDown(Pad, native));
         }
 
-        state.SetPadAxis(GamepadAxis.LeftX, connected ? Raylib_cs.Raylib.GetGamepadAxisMovement(Pad, RlAxis.LeftX) : 0f);
-        state.SetPadAxis(GamepadAxis.LeftY, connected ? Raylib_cs.Raylib.GetGamepadAxisMovement(Pad, RlAxis.LeftY) : 0f);
-        state.SetPadAxis(GamepadAxis.RightX, connected ? Raylib_cs.Raylib.GetGamepadAxisMovement(Pad, RlAxis.RightX) : 0f);
-        state.SetPadAxis(GamepadAxis.RightY, connected ? Raylib_cs.Raylib.GetGamepadAxisMovement(Pad, RlAxis.RightY) : 0f);
+        state.SetPadAxis(GamepadAxis.LeftX, connected ? Rl.GetGamepadAxisMovement(Pad, RlAxis.LeftX) : 0f);
+        state.SetPadAxis(GamepadAxis.LeftY, connected ? Rl.GetGamepadAxisMovement(Pad, RlAxis.LeftY) : 0f);
+        state.SetPadAxis(GamepadAxis.RightX, connected ? Rl.GetGamepadAxisMovement(Pad, RlAxis.RightX) : 0f);
+        state.SetPadAxis(GamepadAxis.RightY, connected ? Rl.GetGamepadAxisMovement(Pad, RlAxis.RightY) : 0f);
         Trigger(connected, GamepadAxis.LeftTrigger, RlAxis.LeftTrigger, GamepadButton.LeftTrigger, RlButton.LeftTrigger2);
         Trigger(connected, GamepadAxis.RightTrigger, RlAxis.RightTrigger, GamepadButton.RightTrigger, RlButton.RightTrigger2);
     }
@@ -43,8 +43,8 @@ public sealed partial class RaylibInput
     // The device gives a trigger from -1 (released) to 1 (pulled); some pads give only the button.
     private void Trigger(bool connected, GamepadAxis axis, RlAxis nativeAxis, GamepadButton button, RlButton nativeButton)
     {
-        var pulled = connected ? (Raylib_cs.Raylib.GetGamepadAxisMovement(Pad, nativeAxis) + 1f) * 0.5f : 0f;
+        var pulled = connected ? (Rl.GetGamepadAxisMovement(Pad, nativeAxis) + 1f) * 0.5f : 0f;
         state.SetPadAxis(axis, pulled);
-        state.SetPadButton(button, connected && (pulled > TriggerPressed || Raylib_cs.Raylib.IsGamepadButtonDown(Pad, nativeButton)));
+        state.SetPadButton(button, connected && (pulled > TriggerPressed || Rl.IsGamepadButtonDown(Pad, nativeButton)));
     }
 }

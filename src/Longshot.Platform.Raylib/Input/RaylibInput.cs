@@ -22,21 +22,21 @@ public sealed partial class RaylibInput : IInputSource
     /// <inheritdoc/>
     public InputState Read(long frame)
     {
-        Capture(Platform.Input.Input.PointerCaptureWanted);
+        Capture(GameInput.PointerCaptureWanted);
         state.BeginFrame();
         foreach (var (key, native) in KeyMap)
         {
-            state.SetKey(key, Raylib_cs.Raylib.IsKeyDown(native));
+            state.SetKey(key, Rl.IsKeyDown(native));
         }
 
-        state.SetButton(Platform.Input.MouseButton.Left, Raylib_cs.Raylib.IsMouseButtonDown(RlMouse.Left));
-        state.SetButton(Platform.Input.MouseButton.Right, Raylib_cs.Raylib.IsMouseButtonDown(RlMouse.Right));
-        state.SetButton(Platform.Input.MouseButton.Middle, Raylib_cs.Raylib.IsMouseButtonDown(RlMouse.Middle));
+        state.SetButton(Platform.Input.MouseButton.Left, Rl.IsMouseButtonDown(RlMouse.Left));
+        state.SetButton(Platform.Input.MouseButton.Right, Rl.IsMouseButtonDown(RlMouse.Right));
+        state.SetButton(Platform.Input.MouseButton.Middle, Rl.IsMouseButtonDown(RlMouse.Middle));
         state.MousePosition = captured
-            ? new Vector2(Raylib_cs.Raylib.GetRenderWidth() * 0.5f, Raylib_cs.Raylib.GetRenderHeight() * 0.5f)
-            : Raylib_cs.Raylib.GetMousePosition();
-        state.MouseDelta = dropNextDelta ? Vector2.Zero : Raylib_cs.Raylib.GetMouseDelta();
-        state.Wheel = Raylib_cs.Raylib.GetMouseWheelMove();
+            ? new Vector2(Rl.GetRenderWidth() * 0.5f, Rl.GetRenderHeight() * 0.5f)
+            : Rl.GetMousePosition();
+        state.MouseDelta = dropNextDelta ? Vector2.Zero : Rl.GetMouseDelta();
+        state.Wheel = Rl.GetMouseWheelMove();
         dropNextDelta = false;
         ReadGamepad();
         return state;
@@ -53,11 +53,11 @@ public sealed partial class RaylibInput : IInputSource
         captured = wanted;
         if (wanted)
         {
-            Raylib_cs.Raylib.DisableCursor();
+            Rl.DisableCursor();
         }
         else
         {
-            Raylib_cs.Raylib.EnableCursor();
+            Rl.EnableCursor();
         }
 
         dropNextDelta = true;

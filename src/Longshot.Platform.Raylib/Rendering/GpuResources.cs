@@ -1,7 +1,6 @@
 using System.Numerics;
 using Longshot.Platform.Rendering;
 using Raylib_cs;
-using RL = Raylib_cs.Raylib;
 
 namespace Longshot.Platform.Raylib.Rendering;
 
@@ -11,31 +10,31 @@ namespace Longshot.Platform.Raylib.Rendering;
 /// </summary>
 internal sealed unsafe class GpuResources : IDisposable
 {
-    readonly Dictionary<int, Mesh> _meshes = [];
-    readonly Dictionary<int, int> _versions = [];
-    readonly Dictionary<int, (RenderTexture2D Texture, int W, int H)> _targets = [];
-    readonly Texture2D[] _textures;
+    readonly Dictionary<int, Mesh> meshes = [];
+    readonly Dictionary<int, int> versions = [];
+    readonly Dictionary<int, (RenderTexture2D Texture, int W, int H)> targets = [];
+    readonly Texture2D[] textures;
 
-    public GpuResources() => _textures = new Texture2D[Enum.GetValues<ProceduralTexture>().Length];
+    public GpuResources() => textures = new Texture2D[Enum.GetValues<ProceduralTexture>().Length];
 
     /// <summary>Meshes uploaded so far.</summary>
-    public int MeshCount => _meshes.Count;
+    public int MeshCount => meshes.Count;
 
     public Mesh Mesh(MeshData data)
     {
-        if (!_meshes.TryGetValue(data.Id, out var mesh))
+        if (!meshes.TryGetValue(data.Id, out var mesh))
         {
             mesh = Upload(data);
-            _meshes.Add(data.Id, mesh);
+            meshes.Add(data.Id, mesh);
             if (data.IsDynamic)
             {
-                _versions[data.Id] = data.Version;
+                versions[data.Id] = data.Version;
             }
         }
-        else if (data.IsDynamic && _versions[data.Id] != data.Version)
+        else if (data.IsDynamic && versions[data.Id] != data.Version)
         {
             Refresh(mesh, data);
-            _versions[data.Id] = data.Version;
+            versions[data.Id] = data.Version;
         }
         return mesh;
     }
@@ -43,17 +42,17 @@ internal sealed unsafe class GpuResources : IDisposable
     /// <summary>Frees the GPU copies of meshes no longer in use (called after a scene swap).</summary>
     public void Release(HashSet<int> keep)
     {
-        foreach (var id in _meshes.Keys.Where(id => !keep.Contains(id)).ToList())
+        foreach (var id in meshes.Keys.Where(id => !keep.Contains(id)).ToList())
         {
-            RL.UnloadMesh(_meshes[id]);
-            _meshes.Remove(id);
-            _versions.Remove(id);
+            Rl.UnloadMesh(meshes[id]);
+            meshes.Remove(id);
+            versions.Remove(id);
         }
     }
 
     public Texture2D Texture(ProceduralTexture kind)
     {
-        ref var texture = ref _textures[(int)kind];
+        ref var texture = ref textures[(int)kind];
         if (texture.Id == 0)
         {
             texture = Paint(kind);
@@ -63,18 +62,18 @@ internal sealed unsafe class GpuResources : IDisposable
 
     public RenderTexture2D Target(RenderTarget target)
     {
-        if (_targets.TryGetValue(target.Id, out var t) && t.W == target.Width && t.H == target.Height)
+        if (targets.TryGetValue(target.Id, out var t) && t.W == target.Width && t.H == target.Height)
         {
             target.TextureId = t.Texture.Texture.Id;
             return t.Texture;
         }
         if (t.Texture.Id != 0)
         {
-            RL.UnloadRenderTexture(t.Texture);
+            Rl.UnloadRenderTexture(t.Texture);
         }
-        var rt = RL.LoadRenderTexture(target.Width, target.Height);
-        RL.SetTextureFilter(rt.Texture, TextureFilter.Bilinear);
-        _targets[target.Id] = (rt, target.Width, target.Height);
+        var rt = Rl.LoadRenderTexture(target.Width, target.Height);
+        Rl.SetTextureFilter(rt.Texture, TextureFilter.Bilinear);
+        targets[target.Id] = (rt, target.Width, target.Height);
         target.TextureId = rt.Texture.Id;
         return rt;
     }
@@ -82,28 +81,28 @@ internal sealed unsafe class GpuResources : IDisposable
     /// <summary>The texture of a render target drawn at least once, for the user interface; false before.</summary>
     public bool TryGetTarget(RenderTarget target, out Texture2D texture)
     {
-        var ok = _targets.TryGetValue(target.Id, out var t);
+        var ok = targets.TryGetValue(target.Id, out var t);
         texture = ok ? t.Texture.Texture : default;
         return ok;
     }
 
     public void Dispose()
     {
-        foreach (var m in _meshes.Values)
+        foreach (var m in meshes.Values)
         {
-            RL.UnloadMesh(m);
+            Rl.UnloadMesh(m);
         }
-        _meshes.Clear();
-        foreach (var t in _targets.Values)
+        meshes.Clear();
+        foreach (var t in targets.Values)
         {
-            RL.UnloadRenderTexture(t.Texture);
+            Rl.UnloadRenderTexture(t.Texture);
         }
-        _targets.Clear();
-        foreach (var t in _textures)
+        targets.Clear();
+        foreach (var t in textures)
         {
             if (t.Id != 0)
             {
-                RL.UnloadTexture(t);
+                Rl.UnloadTexture(t);
             }
         }
     }
@@ -111,16 +110,16 @@ internal sealed unsafe class GpuResources : IDisposable
     static Texture2D Paint(ProceduralTexture kind)
     {
         var pixels = TexturePainter.Paint(kind);
-        var image = RL.GenImageColor(TexturePainter.Size, TexturePainter.Size, Color.White);
+        var image = Rl.GenImageColor(TexturePainter.Size, TexturePainter.Size, Color.White);
         fixed (byte* src = pixels)
         {
             Buffer.MemoryCopy(src, image.Data, pixels.Length, pixels.Length);
         }
-        var tex = RL.LoadTextureFromImage(image);
-        RL.UnloadImage(image);
-        RL.GenTextureMipmaps(&tex);
-        RL.SetTextureFilter(tex, TextureFilter.Bilinear);
-        RL.SetTextureWrap(tex, TextureWrap.Repeat);
+        var tex = Rl.LoadTextureFromImage(image);
+        Rl.UnloadImage(image);
+        Rl.GenTextureMipmaps(&tex);
+        Rl.SetTextureFilter(tex, TextureFilter.Bilinear);
+        Rl.SetTextureWrap(tex, TextureWrap.Repeat);
         return tex;
     }
 
@@ -128,10 +127,10 @@ internal sealed unsafe class GpuResources : IDisposable
     // 2 normals, 3 colours, 6 indices).
     static void Refresh(Mesh mesh, MeshData d)
     {
-        RL.UpdateMeshBuffer(mesh, 0, (ReadOnlySpan<Vector3>)d.Positions, 0);
-        RL.UpdateMeshBuffer(mesh, 2, (ReadOnlySpan<Vector3>)d.Normals, 0);
-        RL.UpdateMeshBuffer(mesh, 3, (ReadOnlySpan<uint>)d.Colors, 0);
-        RL.UpdateMeshBuffer(mesh, 6, (ReadOnlySpan<ushort>)d.Indices, 0);
+        Rl.UpdateMeshBuffer(mesh, 0, (ReadOnlySpan<Vector3>)d.Positions, 0);
+        Rl.UpdateMeshBuffer(mesh, 2, (ReadOnlySpan<Vector3>)d.Normals, 0);
+        Rl.UpdateMeshBuffer(mesh, 3, (ReadOnlySpan<uint>)d.Colors, 0);
+        Rl.UpdateMeshBuffer(mesh, 6, (ReadOnlySpan<ushort>)d.Indices, 0);
     }
 
     static Mesh Upload(MeshData d)
@@ -159,7 +158,7 @@ internal sealed unsafe class GpuResources : IDisposable
             mesh.AllocTangents();
             surfaces.CopyTo(mesh.TangentsAs<Vector4>());
         }
-        RL.UploadMesh(&mesh, d.IsDynamic);
+        Rl.UploadMesh(&mesh, d.IsDynamic);
         return mesh;
     }
 }

@@ -2,42 +2,41 @@ using System.Numerics;
 using Longshot.Platform.Logging;
 using Longshot.Platform.Rendering;
 using Raylib_cs;
-using RL = Raylib_cs.Raylib;
 
 namespace Longshot.Platform.Raylib.Rendering;
 
 /// <summary>The compiled lit shader with its uniform locations, looked up once.</summary>
 internal sealed unsafe class LitShader : IDisposable
 {
-    readonly int _emissive, _mode, _texScale, _viewPos, _sunDir, _sunColor, _ambientSky, _ambientGround;
-    readonly int _alpha, _fogColor, _fogRange, _skyTop, _skyHorizon, _lightCount, _lightPos, _lightColor;
-    readonly Vector3[] _positions = new Vector3[LitShaderSource.MaxPointLights];
-    readonly Vector4[] _colors = new Vector4[LitShaderSource.MaxPointLights];
+    readonly int emissiveLoc, modeLoc, texScaleLoc, viewPosLoc, sunDirLoc, sunColorLoc, ambientSkyLoc, ambientGroundLoc;
+    readonly int alphaLoc, fogColorLoc, fogRangeLoc, skyTopLoc, skyHorizonLoc, lightCountLoc, lightPosLoc, lightColorLoc;
+    readonly Vector3[] lightPositions = new Vector3[LitShaderSource.MaxPointLights];
+    readonly Vector4[] lightColors = new Vector4[LitShaderSource.MaxPointLights];
 
     public LitShader()
     {
-        Shader = RL.LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.Fragment);
-        IsValid = RL.IsShaderValid(Shader);
+        Shader = Rl.LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.Fragment);
+        IsValid = Rl.IsShaderValid(Shader);
         if (!IsValid)
         {
             Log.Error("The lit shader did not compile; drawing with the default shader.");
         }
-        _emissive = Loc("emissive");
-        _mode = Loc("mode");
-        _texScale = Loc("texScale");
-        _viewPos = Loc("viewPos");
-        _sunDir = Loc("sunDir");
-        _sunColor = Loc("sunColor");
-        _ambientSky = Loc("ambientSky");
-        _ambientGround = Loc("ambientGround");
-        _fogColor = Loc("fogColor");
-        _fogRange = Loc("fogRange");
-        _skyTop = Loc("skyTop");
-        _skyHorizon = Loc("skyHorizon");
-        _lightCount = Loc("lightCount");
-        _lightPos = Loc("lightPos");
-        _lightColor = Loc("lightColor");
-        _alpha = Loc("surfaceAlpha");
+        emissiveLoc = Loc("emissive");
+        modeLoc = Loc("mode");
+        texScaleLoc = Loc("texScale");
+        viewPosLoc = Loc("viewPos");
+        sunDirLoc = Loc("sunDir");
+        sunColorLoc = Loc("sunColor");
+        ambientSkyLoc = Loc("ambientSky");
+        ambientGroundLoc = Loc("ambientGround");
+        fogColorLoc = Loc("fogColor");
+        fogRangeLoc = Loc("fogRange");
+        skyTopLoc = Loc("skyTop");
+        skyHorizonLoc = Loc("skyHorizon");
+        lightCountLoc = Loc("lightCount");
+        lightPosLoc = Loc("lightPos");
+        lightColorLoc = Loc("lightColor");
+        alphaLoc = Loc("surfaceAlpha");
         SetAlpha(1f);
     }
 
@@ -48,61 +47,61 @@ internal sealed unsafe class LitShader : IDisposable
     /// <summary>Sets what stays the same for a whole camera pass; positions and directions already in drawing space.</summary>
     public void SetPass(LightingSettings l, Vector3 viewPos, Vector3 sunDir, ReadOnlySpan<(Vector3 Pos, Vector3 Color, float Range)> lights)
     {
-        Set(_viewPos, viewPos);
-        Set(_sunDir, Vector3.Normalize(sunDir));
-        Set(_sunColor, l.SunColor);
-        Set(_ambientSky, l.AmbientSky);
-        Set(_ambientGround, l.AmbientGround);
-        Set(_fogColor, Rgb(l.FogColor));
+        Set(viewPosLoc, viewPos);
+        Set(sunDirLoc, Vector3.Normalize(sunDir));
+        Set(sunColorLoc, l.SunColor);
+        Set(ambientSkyLoc, l.AmbientSky);
+        Set(ambientGroundLoc, l.AmbientGround);
+        Set(fogColorLoc, Rgb(l.FogColor));
         var range = new Vector2(l.FogStart, Math.Max(l.FogEnd, l.FogStart + 1f));
-        RL.SetShaderValue(Shader, _fogRange, &range, ShaderUniformDataType.Vec2);
-        Set(_skyTop, Rgb(l.SkyTop));
-        Set(_skyHorizon, Rgb(l.SkyHorizon));
+        Rl.SetShaderValue(Shader, fogRangeLoc, &range, ShaderUniformDataType.Vec2);
+        Set(skyTopLoc, Rgb(l.SkyTop));
+        Set(skyHorizonLoc, Rgb(l.SkyHorizon));
         var count = Math.Min(lights.Length, LitShaderSource.MaxPointLights);
         for (var i = 0; i < count; i++)
         {
-            _positions[i] = lights[i].Pos;
-            _colors[i] = new Vector4(lights[i].Color, Math.Max(lights[i].Range, 0.01f));
+            lightPositions[i] = lights[i].Pos;
+            lightColors[i] = new Vector4(lights[i].Color, Math.Max(lights[i].Range, 0.01f));
         }
-        RL.SetShaderValue(Shader, _lightCount, &count, ShaderUniformDataType.Int);
+        Rl.SetShaderValue(Shader, lightCountLoc, &count, ShaderUniformDataType.Int);
         if (count > 0)
         {
-            fixed (Vector3* p = _positions)
+            fixed (Vector3* p = lightPositions)
             {
-                RL.SetShaderValueV(Shader, _lightPos, p, ShaderUniformDataType.Vec3, count);
+                Rl.SetShaderValueV(Shader, lightPosLoc, p, ShaderUniformDataType.Vec3, count);
             }
-            fixed (Vector4* c = _colors)
+            fixed (Vector4* c = lightColors)
             {
-                RL.SetShaderValueV(Shader, _lightColor, c, ShaderUniformDataType.Vec4, count);
+                Rl.SetShaderValueV(Shader, lightColorLoc, c, ShaderUniformDataType.Vec4, count);
             }
         }
     }
 
     /// <summary>Limits the point lights applied to the next draws to the first <paramref name="count"/> set for the pass.</summary>
-    public void SetLightCount(int count) => RL.SetShaderValue(Shader, _lightCount, &count, ShaderUniformDataType.Int);
+    public void SetLightCount(int count) => Rl.SetShaderValue(Shader, lightCountLoc, &count, ShaderUniformDataType.Int);
 
     /// <summary>Sets what changes per draw: emission, mode (0 lit, 1 unlit, 2 sky, 3 merged) and texture scale.</summary>
     public void SetSurface(Vector3 emissive, int mode, float texScale)
     {
-        Set(_emissive, emissive);
-        RL.SetShaderValue(Shader, _mode, &mode, ShaderUniformDataType.Int);
-        RL.SetShaderValue(Shader, _texScale, &texScale, ShaderUniformDataType.Float);
+        Set(emissiveLoc, emissive);
+        Rl.SetShaderValue(Shader, modeLoc, &mode, ShaderUniformDataType.Int);
+        Rl.SetShaderValue(Shader, texScaleLoc, &texScale, ShaderUniformDataType.Float);
     }
 
     /// <summary>Sets the opacity of what is drawn next: 1 for solid surfaces, below for translucent ones.</summary>
-    public void SetAlpha(float alpha) => RL.SetShaderValue(Shader, _alpha, &alpha, ShaderUniformDataType.Float);
+    public void SetAlpha(float alpha) => Rl.SetShaderValue(Shader, alphaLoc, &alpha, ShaderUniformDataType.Float);
 
     public void Dispose()
     {
         if (IsValid)
         {
-            RL.UnloadShader(Shader);
+            Rl.UnloadShader(Shader);
         }
     }
 
-    void Set(int loc, Vector3 v) => RL.SetShaderValue(Shader, loc, &v, ShaderUniformDataType.Vec3);
+    void Set(int loc, Vector3 v) => Rl.SetShaderValue(Shader, loc, &v, ShaderUniformDataType.Vec3);
 
-    int Loc(string name) => RL.GetShaderLocation(Shader, name);
+    int Loc(string name) => Rl.GetShaderLocation(Shader, name);
 
     static Vector3 Rgb(Vector4 c) => new(c.X, c.Y, c.Z);
 }

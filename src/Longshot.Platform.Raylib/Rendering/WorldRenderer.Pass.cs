@@ -2,7 +2,6 @@ using System.Numerics;
 using Longshot.Platform.Rendering;
 using Longshot.Platform.Services;
 using Raylib_cs;
-using RL = Raylib_cs.Raylib;
 
 namespace Longshot.Platform.Raylib.Rendering;
 
@@ -14,8 +13,8 @@ public sealed partial class WorldRenderer
 
     static readonly NearestFirstOrder NearestFirst = new();
 
-    readonly List<(float Distance, MeshDrawer Drawer)> _visible = [];
-    readonly List<(float Distance, MeshDrawer Drawer)> _translucent = [];
+    readonly List<(float Distance, MeshDrawer Drawer)> visible = [];
+    readonly List<(float Distance, MeshDrawer Drawer)> translucent = [];
 
     static Vector3 M(Vector3 v) => new(v.X, v.Y, -v.Z);
 
@@ -33,15 +32,15 @@ public sealed partial class WorldRenderer
 
         Rlgl.SetClipPlanes(near, far);
         var scissored = cam.ShownPart is { } part && Scissor(part, width, height);
-        RL.BeginMode3D(camera);
+        Rl.BeginMode3D(camera);
         var fogEnd = Math.Max(lighting.FogEnd, lighting.FogStart + 1f);
         var lightCount = PickLights(pos, frustum);
-        shader.SetPass(lighting, M(pos), M(lighting.SunDirection), _lightScratch.AsSpan(0, lightCount));
+        shader.SetPass(lighting, M(pos), M(lighting.SunDirection), lightScratch.AsSpan(0, lightCount));
 
         // Nearest first, so the depth test rejects hidden pixels before they are shaded.
-        _visible.Clear();
-        _translucent.Clear();
-        foreach (var d in _drawers)
+        visible.Clear();
+        translucent.Clear();
+        foreach (var d in drawers)
         {
             var mesh = d.Mesh;
             if (mesh is null)
@@ -56,13 +55,13 @@ public sealed partial class WorldRenderer
             {
                 continue;
             }
-            (d.Material is { Translucent: true } ? _translucent : _visible).Add((distance, d));
+            (d.Material is { Translucent: true } ? translucent : visible).Add((distance, d));
         }
-        _visible.Sort(NearestFirst);
+        visible.Sort(NearestFirst);
         // Point lights are worked out per vertex, which the software rasteriser does on one thread;
         // merged scenery has its light pools painted on, so only moving things pay for the lights.
         var applied = -1;
-        foreach (var (_, d) in _visible)
+        foreach (var (_, d) in visible)
         {
             var mesh = d.Mesh!;
             var wanted = d.IsBatch ? 0 : lightCount;
@@ -75,7 +74,7 @@ public sealed partial class WorldRenderer
             var mode = mesh.Surfaces is not null ? 3 : m is { Unlit: true } ? 1 : 0;
             shader.SetSurface(m?.Emissive ?? Vector3.Zero, mode, m?.TextureScale ?? 4f);
             SetMaterial(m?.Texture ?? ProceduralTexture.None, m?.BaseColor ?? Colors.White);
-            RL.DrawMesh(_gpu.Mesh(mesh), _material, Matrix4x4.Transpose(d.Transform.WorldMatrix * Mirror));
+            Rl.DrawMesh(gpu.Mesh(mesh), material, Matrix4x4.Transpose(d.Transform.WorldMatrix * Mirror));
             counts = counts.Add(mesh.VertexCount, mesh.TriangleCount);
         }
         DrawOutlines(shader, fov, height, ref counts);
@@ -85,16 +84,16 @@ public sealed partial class WorldRenderer
         shader.SetSurface(Vector3.Zero, 2, 1f);
         SetMaterial(ProceduralTexture.None, Colors.White);
         var skyScale = far * 0.5f;
-        RL.DrawMesh(_gpu.Mesh(_sky), _material, Matrix4x4.Transpose(Matrix4x4.CreateScale(skyScale) * Matrix4x4.CreateTranslation(pos) * Mirror));
+        Rl.DrawMesh(gpu.Mesh(sky), material, Matrix4x4.Transpose(Matrix4x4.CreateScale(skyScale) * Matrix4x4.CreateTranslation(pos) * Mirror));
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
-        counts = counts.Add(_sky.VertexCount, _sky.TriangleCount);
+        counts = counts.Add(sky.VertexCount, sky.TriangleCount);
         DrawTranslucent(shader, lightCount, ref counts);
 
-        RL.EndMode3D();
+        Rl.EndMode3D();
         if (scissored)
         {
-            RL.EndScissorMode();
+            Rl.EndScissorMode();
         }
     }
 
@@ -109,7 +108,7 @@ public sealed partial class WorldRenderer
         {
             return false;
         }
-        RL.BeginScissorMode(x0, y0, x1 - x0, y1 - y0);
+        Rl.BeginScissorMode(x0, y0, x1 - x0, y1 - y0);
         return true;
     }
 
@@ -119,7 +118,7 @@ public sealed partial class WorldRenderer
     {
         var count = 0;
         var pixelAngle = 2f * MathF.Tan(fov * 0.5f * MathF.PI / 180f) / Math.Max(height, 1);
-        foreach (var (distance, d) in _visible)
+        foreach (var (distance, d) in visible)
         {
             if (d.Outline is not { } colour || d.IsBatch)
             {
@@ -140,7 +139,7 @@ public sealed partial class WorldRenderer
 
             shader.SetSurface(new Vector3(colour.X, colour.Y, colour.Z), 1, 1f);
             SetMaterial(ProceduralTexture.None, colour);
-            RL.DrawMesh(_gpu.Mesh(mesh), _material, Matrix4x4.Transpose(local * d.Transform.WorldMatrix * Mirror));
+            Rl.DrawMesh(gpu.Mesh(mesh), material, Matrix4x4.Transpose(local * d.Transform.WorldMatrix * Mirror));
             counts = counts.Add(mesh.VertexCount, mesh.TriangleCount);
             count++;
         }
@@ -158,28 +157,28 @@ public sealed partial class WorldRenderer
     // See-through surfaces last, farthest first, blended over what is drawn and leaving the depth alone.
     void DrawTranslucent(LitShader shader, int lightCount, ref DrawnCounts counts)
     {
-        if (_translucent.Count == 0)
+        if (translucent.Count == 0)
         {
             return;
         }
-        _translucent.Sort(NearestFirst);
+        translucent.Sort(NearestFirst);
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
-        RL.BeginBlendMode(BlendMode.Alpha);
+        Rl.BeginBlendMode(BlendMode.Alpha);
         shader.SetLightCount(lightCount);
-        for (var i = _translucent.Count - 1; i >= 0; i--)
+        for (var i = translucent.Count - 1; i >= 0; i--)
         {
-            var d = _translucent[i].Drawer;
+            var d = translucent[i].Drawer;
             var mesh = d.Mesh!;
             var m = d.Material!;
             shader.SetSurface(m.Emissive, m.Unlit ? 1 : 0, m.TextureScale);
             shader.SetAlpha(m.BaseColor.W);
             SetMaterial(m.Texture, m.BaseColor);
-            RL.DrawMesh(_gpu.Mesh(mesh), _material, Matrix4x4.Transpose(d.Transform.WorldMatrix * Mirror));
+            Rl.DrawMesh(gpu.Mesh(mesh), material, Matrix4x4.Transpose(d.Transform.WorldMatrix * Mirror));
             counts = counts.Add(mesh.VertexCount, mesh.TriangleCount);
         }
         shader.SetAlpha(1f);
-        RL.EndBlendMode();
+        Rl.EndBlendMode();
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
     }
@@ -191,17 +190,17 @@ public sealed partial class WorldRenderer
 
     unsafe void SetMaterial(ProceduralTexture texture, Vector4 color)
     {
-        var map = &_material.Maps[(int)MaterialMapIndex.Albedo];
-        map->Texture = _gpu.Texture(texture);
+        var map = &material.Maps[(int)MaterialMapIndex.Albedo];
+        map->Texture = gpu.Texture(texture);
         map->Color = ToColor(color);
     }
 
     // The lights nearest the camera that can light something in view, as many as the quality level allows.
     int PickLights(Vector3 eye, Frustum frustum)
     {
-        var most = Device.PointLightsFor(_lightScratch.Length);
+        var most = Device.PointLightsFor(lightScratch.Length);
         var count = 0;
-        foreach (var l in _pointLights)
+        foreach (var l in pointLights)
         {
             var p = l.Transform.Position;
             if (l.Range <= 0 || !frustum.Intersects(p, l.Range))
@@ -212,14 +211,14 @@ public sealed partial class WorldRenderer
             var dist = Vector3.DistanceSquared(eye, p);
             if (count < most)
             {
-                _lightScratch[count++] = entry;
+                lightScratch[count++] = entry;
                 continue;
             }
             var worst = 0;
             var worstDist = 0f;
             for (var i = 0; i < count; i++)
             {
-                var di = Vector3.DistanceSquared(eye, M(_lightScratch[i].Pos));
+                var di = Vector3.DistanceSquared(eye, M(lightScratch[i].Pos));
                 if (di > worstDist)
                 {
                     worstDist = di;
@@ -228,7 +227,7 @@ public sealed partial class WorldRenderer
             }
             if (dist < worstDist)
             {
-                _lightScratch[worst] = entry;
+                lightScratch[worst] = entry;
             }
         }
         return count;

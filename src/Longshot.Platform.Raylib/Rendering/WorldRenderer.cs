@@ -4,7 +4,6 @@ using Longshot.Platform.Raylib.Hosting;
 using Longshot.Platform.Rendering;
 using Longshot.Platform.Services;
 using Raylib_cs;
-using RL = Raylib_cs.Raylib;
 
 namespace Longshot.Platform.Raylib.Rendering;
 
@@ -19,98 +18,98 @@ public sealed partial class WorldRenderer : IDrawLayer, IDisposable
 {
     static readonly LightingSettings DefaultLighting = new();
 
-    readonly Engine _engine;
-    LitShader? _shader;
-    readonly GpuResources _gpu;
-    readonly MeshData _sky;
-    readonly List<MeshDrawer> _drawers = [];
-    readonly List<SceneCamera> _cameras = [];
-    readonly List<SceneLighting> _lightings = [];
-    readonly List<PointLight> _pointLights = [];
-    readonly (Vector3 Pos, Vector3 Color, float Range)[] _lightScratch = new (Vector3, Vector3, float)[LitShaderSource.MaxPointLights];
-    Material _material;
-    bool _releasePending;
-    int _drawnFrames;
-    RenderTexture2D _scaled;
+    readonly Engine engine;
+    LitShader? litShader;
+    readonly GpuResources gpu;
+    readonly MeshData sky;
+    readonly List<MeshDrawer> drawers = [];
+    readonly List<SceneCamera> cameras = [];
+    readonly List<SceneLighting> lightings = [];
+    readonly List<PointLight> pointLights = [];
+    readonly (Vector3 Pos, Vector3 Color, float Range)[] lightScratch = new (Vector3, Vector3, float)[LitShaderSource.MaxPointLights];
+    Material material;
+    bool releasePending;
+    int drawnFrames;
+    RenderTexture2D scaledTarget;
 
     /// <summary>Prepares the renderer; needs an open window by its first draw.</summary>
     public WorldRenderer(Engine engine)
     {
-        _engine = engine;
-        _gpu = new GpuResources();
-        _sky = MeshCache.Shared.Get(ShapeKey.Sphere(1f, 16));
-        engine.Scenes.SceneLoaded += _ => _releasePending = true;
+        this.engine = engine;
+        gpu = new GpuResources();
+        sky = MeshCache.Shared.Get(ShapeKey.Sphere(1f, 16));
+        engine.Scenes.SceneLoaded += _ => releasePending = true;
     }
 
     /// <summary>Draw calls, vertices and triangles of the last frame, over every camera.</summary>
     public DrawnCounts LastFrameCounts { get; private set; }
 
     /// <summary>Meshes held on the GPU.</summary>
-    public int GpuMeshCount => _gpu.MeshCount;
+    public int GpuMeshCount => gpu.MeshCount;
 
     /// <summary>The texture a render target was last drawn into, for user-interface images; false before its first frame.</summary>
-    public bool TryGetTargetTexture(RenderTarget target, out Texture2D texture) => _gpu.TryGetTarget(target, out texture);
+    public bool TryGetTargetTexture(RenderTarget target, out Texture2D texture) => gpu.TryGetTarget(target, out texture);
 
     /// <summary>True while a main camera is active: the world's sky and ground then paint the whole screen.</summary>
     public bool CoversScreen
     {
         get
         {
-            _engine.Objects.CollectActive(_cameras);
-            return SceneCamera.FindMain(_cameras) is not null;
+            engine.Objects.CollectActive(cameras);
+            return SceneCamera.FindMain(cameras) is not null;
         }
     }
 
     /// <summary>Draws the world; the window's render phase calls it between begin and end of drawing.</summary>
     public void Draw(Engine engine, int width, int height)
     {
-        if (_releasePending)
+        if (releasePending)
         {
             ReleaseUnused();
         }
-        _engine.Objects.CollectActive(_drawers);
-        _engine.Objects.CollectActive(_cameras);
-        _engine.Objects.CollectActive(_lightings);
-        _engine.Objects.CollectActive(_pointLights);
-        _cameras.Sort((a, b) => a.Depth.CompareTo(b.Depth));
-        if (_cameras.Count == 0 && ++_drawnFrames < 2)
+        engine.Objects.CollectActive(drawers);
+        engine.Objects.CollectActive(cameras);
+        engine.Objects.CollectActive(lightings);
+        engine.Objects.CollectActive(pointLights);
+        cameras.Sort((a, b) => a.Depth.CompareTo(b.Depth));
+        if (cameras.Count == 0 && ++drawnFrames < 2)
         {
             return;
         }
         var shader = LoadShader();
-        var lighting = _lightings.Count > 0 ? _lightings[0].Settings : DefaultLighting;
+        var lighting = lightings.Count > 0 ? lightings[0].Settings : DefaultLighting;
         var counts = default(DrawnCounts);
-        foreach (var cam in _cameras)
+        foreach (var cam in cameras)
         {
             if (cam.Target is null)
             {
                 continue;
             }
-            var rt = _gpu.Target(cam.Target);
-            RL.BeginTextureMode(rt);
-            RL.ClearBackground(ToColor(lighting.FogColor));
+            var rt = gpu.Target(cam.Target);
+            Rl.BeginTextureMode(rt);
+            Rl.ClearBackground(ToColor(lighting.FogColor));
             DrawPass(shader, cam, lighting, cam.Target.Width, cam.Target.Height, ref counts);
-            RL.EndTextureMode();
+            Rl.EndTextureMode();
             cam.Target.MarkDrawn();
         }
-        if (SceneCamera.FindMain(_cameras) is { } main)
+        if (SceneCamera.FindMain(cameras) is { } main)
         {
             var (w, h) = Device.WorldSize(width, height);
             if (w == width && h == height)
             {
                 // The backdrop was skipped for this layer, so clear colour and depth here.
-                RL.ClearBackground(ToColor(lighting.FogColor));
+                Rl.ClearBackground(ToColor(lighting.FogColor));
                 DrawPass(shader, main, lighting, width, height, ref counts);
             }
             else
             {
                 // Fewer pixels to shade on a slow machine: the world at the smaller size, stretched.
                 var scaled = ScaledTarget(w, h);
-                RL.BeginTextureMode(scaled);
-                RL.ClearBackground(ToColor(lighting.FogColor));
+                Rl.BeginTextureMode(scaled);
+                Rl.ClearBackground(ToColor(lighting.FogColor));
                 DrawPass(shader, main, lighting, w, h, ref counts);
-                RL.EndTextureMode();
-                RL.DrawTexturePro(scaled.Texture, new Rectangle(0, 0, w, -h), new Rectangle(0, 0, width, height), Vector2.Zero, 0f, Color.White);
+                Rl.EndTextureMode();
+                Rl.DrawTexturePro(scaled.Texture, new Rectangle(0, 0, w, -h), new Rectangle(0, 0, width, height), Vector2.Zero, 0f, Color.White);
             }
         }
         LastFrameCounts = counts;
@@ -119,54 +118,54 @@ public sealed partial class WorldRenderer : IDrawLayer, IDisposable
     /// <inheritdoc/>
     public void Dispose()
     {
-        _gpu.Dispose();
-        _shader?.Dispose();
-        if (_scaled.Id != 0)
+        gpu.Dispose();
+        litShader?.Dispose();
+        if (scaledTarget.Id != 0)
         {
-            RL.UnloadRenderTexture(_scaled);
+            Rl.UnloadRenderTexture(scaledTarget);
         }
     }
 
     RenderTexture2D ScaledTarget(int w, int h)
     {
-        if (_scaled.Id == 0 || _scaled.Texture.Width != w || _scaled.Texture.Height != h)
+        if (scaledTarget.Id == 0 || scaledTarget.Texture.Width != w || scaledTarget.Texture.Height != h)
         {
-            if (_scaled.Id != 0)
+            if (scaledTarget.Id != 0)
             {
-                RL.UnloadRenderTexture(_scaled);
+                Rl.UnloadRenderTexture(scaledTarget);
             }
-            _scaled = RL.LoadRenderTexture(w, h);
-            RL.SetTextureFilter(_scaled.Texture, TextureFilter.Bilinear);
+            scaledTarget = Rl.LoadRenderTexture(w, h);
+            Rl.SetTextureFilter(scaledTarget.Texture, TextureFilter.Bilinear);
         }
-        return _scaled;
+        return scaledTarget;
     }
 
     LitShader LoadShader()
     {
-        if (_shader is null)
+        if (litShader is null)
         {
-            _shader = new LitShader();
-            _material = RL.LoadMaterialDefault();
-            if (_shader.IsValid)
+            litShader = new LitShader();
+            material = Rl.LoadMaterialDefault();
+            if (litShader.IsValid)
             {
-                _material.Shader = _shader.Shader;
+                material.Shader = litShader.Shader;
             }
         }
-        return _shader;
+        return litShader;
     }
 
     void ReleaseUnused()
     {
-        _releasePending = false;
-        var keep = new HashSet<int> { _sky.Id };
-        foreach (var d in _engine.Objects.FindComponents<MeshDrawer>())
+        releasePending = false;
+        var keep = new HashSet<int> { sky.Id };
+        foreach (var d in engine.Objects.FindComponents<MeshDrawer>())
         {
             if (d.Mesh is not null)
             {
                 keep.Add(d.Mesh.Id);
             }
         }
-        _gpu.Release(keep);
+        gpu.Release(keep);
     }
 
     static Color ToColor(Vector4 c) => new(

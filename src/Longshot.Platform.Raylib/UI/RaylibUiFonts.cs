@@ -53,7 +53,7 @@ public sealed class RaylibUiFonts : ITextMeasurer, IDisposable
 
     /// <inheritdoc/>
     public float Measure(string text, UiFontStyle style, float pixelSize) =>
-        Raylib_cs.Raylib.MeasureTextEx(For(style), text, pixelSize, Spacing(style, pixelSize)).X;
+        Rl.MeasureTextEx(For(style), text, pixelSize, Spacing(style, pixelSize)).X;
 
     /// <summary>Extra pixels between glyphs: none for the TrueType faces, some for the narrow built-in font.</summary>
     public float Spacing(UiFontStyle style, float pixelSize) =>
@@ -64,12 +64,12 @@ public sealed class RaylibUiFonts : ITextMeasurer, IDisposable
     {
         if (ownsRegular)
         {
-            Raylib_cs.Raylib.UnloadFont(regular);
+            Rl.UnloadFont(regular);
         }
 
         if (ownsBold)
         {
-            Raylib_cs.Raylib.UnloadFont(bold);
+            Rl.UnloadFont(bold);
         }
     }
 
@@ -84,20 +84,20 @@ public sealed class RaylibUiFonts : ITextMeasurer, IDisposable
         if (face.Atlas is { } atlas)
         {
             var font = atlas.Upload();
-            if (Raylib_cs.Raylib.IsFontValid(font) && font.GlyphCount > 0)
+            if (Rl.IsFontValid(font) && font.GlyphCount > 0)
             {
-                Raylib_cs.Raylib.GenTextureMipmaps(ref font.Texture);
-                Raylib_cs.Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+                Rl.GenTextureMipmaps(ref font.Texture);
+                Rl.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
                 return (font, true);
             }
 
-            Raylib_cs.Raylib.UnloadFont(font);
+            Rl.UnloadFont(font);
         }
 
         Log.Warn(face.Outcome == FontAtlas.Outcome.Missing
             ? $"UI font {path} is missing; the built-in font is used"
             : $"UI font {path} could not be read; the built-in font is used");
-        return (Raylib_cs.Raylib.GetFontDefault(), false);
+        return (Rl.GetFontDefault(), false);
     }
 
     /// <summary>Printable ASCII, Latin-1 and the punctuation and symbols the game's texts use.</summary>

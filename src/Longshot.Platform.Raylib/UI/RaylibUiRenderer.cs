@@ -4,7 +4,6 @@ using Longshot.Platform.Logging;
 using Longshot.Platform.Raylib.Hosting;
 using Longshot.Platform.UI;
 using Raylib_cs;
-using RL = Raylib_cs.Raylib;
 
 namespace Longshot.Platform.Raylib.UI;
 
@@ -112,7 +111,7 @@ public sealed class RaylibUiRenderer : IDrawLayer, IDisposable
         }
 
         var ring = new Rectangle(r.X - 5f, r.Y - 5f, r.Width + 10f, r.Height + 10f);
-        RL.DrawRectangleRoundedLinesEx(ring, 0.35f, 8, 4f, ToColor(UiTheme.Accent));
+        Rl.DrawRectangleRoundedLinesEx(ring, 0.35f, 8, 4f, ToColor(UiTheme.Accent));
     }
 
     /// <inheritdoc/>
@@ -136,13 +135,13 @@ public sealed class RaylibUiRenderer : IDrawLayer, IDisposable
 
         if (clip is not null)
         {
-            RL.EndScissorMode();
+            Rl.EndScissorMode();
         }
 
         clip = next;
         if (next is { } r)
         {
-            RL.BeginScissorMode((int)MathF.Floor(r.X), (int)MathF.Floor(r.Y), (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
+            Rl.BeginScissorMode((int)MathF.Floor(r.X), (int)MathF.Floor(r.Y), (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
         }
     }
 
@@ -224,14 +223,14 @@ public sealed class RaylibUiRenderer : IDrawLayer, IDisposable
             var line = lines[i];
             if (text.Effect == UiTextEffect.Shadow)
             {
-                RL.DrawTextEx(font, line.Text, line.Position + distance, size, spacing, effect);
+                Rl.DrawTextEx(font, line.Text, line.Position + distance, size, spacing, effect);
             }
             else if (text.Effect == UiTextEffect.Outline)
             {
                 DrawOutline(font, line, size, spacing, MathF.Max(distance.X, 1f), effect);
             }
 
-            RL.DrawTextEx(font, line.Text, line.Position, size, spacing, tint);
+            Rl.DrawTextEx(font, line.Text, line.Position, size, spacing, tint);
         }
     }
 
@@ -241,7 +240,7 @@ public sealed class RaylibUiRenderer : IDrawLayer, IDisposable
         {
             var angle = i * MathF.PI / 4f;
             var offset = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * width;
-            RL.DrawTextEx(font, line.Text, line.Position + offset, size, spacing, color);
+            Rl.DrawTextEx(font, line.Text, line.Position + offset, size, spacing, color);
         }
     }
 

@@ -63,7 +63,7 @@ public sealed class RaylibUiTextures : IDisposable
     {
         foreach (var texture in textures.Values)
         {
-            Raylib_cs.Raylib.UnloadTexture(texture);
+            Rl.UnloadTexture(texture);
         }
 
         textures.Clear();
@@ -82,12 +82,12 @@ public sealed class RaylibUiTextures : IDisposable
                 Mipmaps = 1,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
-            texture = Raylib_cs.Raylib.LoadTextureFromImage(image);
+            texture = Rl.LoadTextureFromImage(image);
         }
 
-        Raylib_cs.Raylib.GenTextureMipmaps(ref texture);
-        Raylib_cs.Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        Raylib_cs.Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        Rl.GenTextureMipmaps(ref texture);
+        Rl.SetTextureFilter(texture, TextureFilter.Trilinear);
+        Rl.SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;
     }
 }

@@ -7,48 +7,48 @@ namespace Longshot.Platform.Animation;
 /// </summary>
 public sealed partial class AnimationGraph
 {
-    readonly Dictionary<string, AnimationStateInfo> _states = new(StringComparer.Ordinal);
-    readonly List<AnimationTransition> _transitions = [];
-    readonly Dictionary<string, bool> _bools = new(StringComparer.Ordinal);
-    readonly Dictionary<string, float> _floats = new(StringComparer.Ordinal);
-    readonly HashSet<string> _triggers = new(StringComparer.Ordinal);
-    readonly AnimationLayerState[] _layers;
+    readonly Dictionary<string, AnimationStateInfo> statesByName = new(StringComparer.Ordinal);
+    readonly List<AnimationTransition> transitions = [];
+    readonly Dictionary<string, bool> bools = new(StringComparer.Ordinal);
+    readonly Dictionary<string, float> floats = new(StringComparer.Ordinal);
+    readonly HashSet<string> triggers = new(StringComparer.Ordinal);
+    readonly AnimationLayerState[] layerStates;
 
     /// <summary>A graph with the given states and layer count; <paramref name="entry"/> starts on layer 0.</summary>
     public AnimationGraph(IEnumerable<AnimationStateInfo> states, string? entry = null, int layers = 1)
     {
         foreach (var s in states)
         {
-            _states[s.Name] = s;
+            statesByName[s.Name] = s;
         }
-        _layers = new AnimationLayerState[Math.Max(1, layers)];
-        for (var i = 0; i < _layers.Length; i++)
+        layerStates = new AnimationLayerState[Math.Max(1, layers)];
+        for (var i = 0; i < layerStates.Length; i++)
         {
-            _layers[i] = new AnimationLayerState { Weight = i == 0 ? 1f : 0f };
+            layerStates[i] = new AnimationLayerState { Weight = i == 0 ? 1f : 0f };
         }
-        if (entry is not null && _states.TryGetValue(entry, out var e))
+        if (entry is not null && statesByName.TryGetValue(entry, out var e))
         {
-            _layers[0].Current = e;
+            layerStates[0].Current = e;
         }
     }
 
     /// <summary>Number of layers.</summary>
-    public int LayerCount => _layers.Length;
+    public int LayerCount => layerStates.Length;
 
     /// <summary>Every state name the graph knows.</summary>
-    public IEnumerable<string> StateNames => _states.Keys;
+    public IEnumerable<string> StateNames => statesByName.Keys;
 
     /// <summary>Raised with a line for the developer log when a caller names a state or layer the graph lacks.</summary>
     public event Action<string>? Problem;
 
     /// <summary>Adds a transition; scene builders call it while building.</summary>
-    public void AddTransition(AnimationTransition transition) => _transitions.Add(transition);
+    public void AddTransition(AnimationTransition transition) => transitions.Add(transition);
 
     /// <summary>True when the graph has a state of that name.</summary>
-    public bool HasState(string name) => _states.ContainsKey(name);
+    public bool HasState(string name) => statesByName.ContainsKey(name);
 
     /// <summary>The playing state of a layer (layer 0 when out of range).</summary>
-    public AnimationLayerState Layer(int index) => _layers[index >= 0 && index < _layers.Length ? index : 0];
+    public AnimationLayerState Layer(int index) => layerStates[index >= 0 && index < layerStates.Length ? index : 0];
 
     /// <summary>
     /// Starts a state on a layer from its beginning, blending from what played before over the
@@ -57,24 +57,24 @@ public sealed partial class AnimationGraph
     /// </summary>
     public bool Play(string state, int layer = 0, float blend = -1f)
     {
-        if (!_states.TryGetValue(state, out var info))
+        if (!statesByName.TryGetValue(state, out var info))
         {
             Problem?.Invoke($"Animation state \"{state}\" does not exist");
             return false;
         }
-        if (layer < 0 || layer >= _layers.Length)
+        if (layer < 0 || layer >= layerStates.Length)
         {
             Problem?.Invoke($"Animation layer {layer} does not exist");
             return false;
         }
-        Enter(_layers[layer], info, blend >= 0 ? blend : info.BlendIn);
+        Enter(layerStates[layer], info, blend >= 0 ? blend : info.BlendIn);
         return true;
     }
 
     /// <summary>Sets a layer's weight, clamped to 0..1; layer 0 stays at 1. Any phase.</summary>
     public void SetLayerWeight(int layer, float weight)
     {
-        if (layer <= 0 || layer >= _layers.Length)
+        if (layer <= 0 || layer >= layerStates.Length)
         {
             if (layer != 0)
             {
@@ -82,11 +82,11 @@ public sealed partial class AnimationGraph
             }
             return;
         }
-        _layers[layer].Weight = float.IsFinite(weight) ? Math.Clamp(weight, 0f, 1f) : 0f;
+        layerStates[layer].Weight = float.IsFinite(weight) ? Math.Clamp(weight, 0f, 1f) : 0f;
     }
 
     /// <summary>A layer's weight (0 for a layer that does not exist).</summary>
-    public float GetLayerWeight(int layer) => layer >= 0 && layer < _layers.Length ? _layers[layer].Weight : 0f;
+    public float GetLayerWeight(int layer) => layer >= 0 && layer < layerStates.Length ? layerStates[layer].Weight : 0f;
 
     /// <summary>
     /// Advances every layer by <paramref name="dt"/> seconds: takes the first transition whose
@@ -96,9 +96,9 @@ public sealed partial class AnimationGraph
     public void Update(float dt)
     {
         dt = float.IsFinite(dt) && dt > 0 ? dt : 0f;
-        for (var i = 0; i < _layers.Length; i++)
+        for (var i = 0; i < layerStates.Length; i++)
         {
-            var layer = _layers[i];
+            var layer = layerStates[i];
             TakeTransition(i, layer);
             layer.Time += dt;
             if (layer.Previous is not null)
@@ -111,7 +111,7 @@ public sealed partial class AnimationGraph
                 }
             }
             var cur = layer.Current;
-            if (cur is { Loop: false, Next: not null } && layer.Time >= cur.Length && _states.TryGetValue(cur.Next, out var next))
+            if (cur is { Loop: false, Next: not null } && layer.Time >= cur.Length && statesByName.TryGetValue(cur.Next, out var next))
             {
                 Enter(layer, next, next.BlendIn);
             }
@@ -120,19 +120,19 @@ public sealed partial class AnimationGraph
 
     void TakeTransition(int index, AnimationLayerState layer)
     {
-        foreach (var t in _transitions)
+        foreach (var t in transitions)
         {
             if (t.Layer != index || (t.From is not null && t.From != layer.Current?.Name))
             {
                 continue;
             }
-            if ((t.From is null && layer.Current?.Name == t.To) || !Holds(t.When) || !_states.TryGetValue(t.To, out var to))
+            if ((t.From is null && layer.Current?.Name == t.To) || !Holds(t.When) || !statesByName.TryGetValue(t.To, out var to))
             {
                 continue;
             }
             if (t.When.Kind == AnimationConditionKind.Trigger)
             {
-                _triggers.Remove(t.When.Parameter);
+                triggers.Remove(t.When.Parameter);
             }
             Enter(layer, to, t.Blend);
             return;
@@ -142,7 +142,7 @@ public sealed partial class AnimationGraph
     bool Holds(AnimationCondition c) => c.Kind switch
     {
         AnimationConditionKind.BoolIs => GetBool(c.Parameter) == (c.Value != 0),
-        AnimationConditionKind.Trigger => _triggers.Contains(c.Parameter),
+        AnimationConditionKind.Trigger => triggers.Contains(c.Parameter),
         AnimationConditionKind.FloatAbove => GetFloat(c.Parameter) > c.Value,
         AnimationConditionKind.FloatBelow => GetFloat(c.Parameter) < c.Value,
         _ => false,

@@ -9,8 +9,8 @@ namespace Longshot.Platform.Animation;
 /// </summary>
 public sealed class AnimationStateController : Component
 {
-    readonly HumanoidPoseSampler _sampler = new();
-    AnimationGraph _graph = null!;
+    readonly HumanoidPoseSampler sampler = new();
+    AnimationGraph graph = null!;
 
     /// <summary>Makes a controller with the humanoid graph.</summary>
     public AnimationStateController() => Graph = HumanoidPoses.CreateGraph();
@@ -18,11 +18,11 @@ public sealed class AnimationStateController : Component
     /// <summary>The states, parameters and layers; a humanoid graph unless the builder replaces it.</summary>
     public AnimationGraph Graph
     {
-        get => _graph;
+        get => graph;
         set
         {
-            _graph = value;
-            _graph.Problem += Report;
+            graph = value;
+            graph.Problem += Report;
         }
     }
 
@@ -74,7 +74,7 @@ public sealed class AnimationStateController : Component
         Graph.Update(seconds);
         if (Rig is not null)
         {
-            _sampler.Sample(Graph, Pose);
+            sampler.Sample(Graph, Pose);
             Rig.Apply(Pose);
         }
     }

@@ -7,8 +7,8 @@ namespace Longshot.Platform.Animation;
 /// </summary>
 public sealed class HumanoidPoseSampler
 {
-    readonly HumanoidPose _from = new();
-    readonly HumanoidPose _layer = new();
+    readonly HumanoidPose from = new();
+    readonly HumanoidPose upperLayer = new();
 
     /// <summary>Writes the graph's current pose into <paramref name="result"/>. Runs every frame after the graph's update.</summary>
     public void Sample(AnimationGraph graph, HumanoidPose result)
@@ -21,8 +21,8 @@ public sealed class HumanoidPoseSampler
             {
                 continue;
             }
-            SampleLayer(layer, _layer);
-            result.BlendTowards(_layer, layer.Weight, HumanoidPoses.ArmMask, offset: false);
+            SampleLayer(layer, upperLayer);
+            result.BlendTowards(upperLayer, layer.Weight, HumanoidPoses.ArmMask, offset: false);
         }
     }
 
@@ -33,9 +33,9 @@ public sealed class HumanoidPoseSampler
         {
             return;
         }
-        HumanoidPoses.Sample(layer.Previous.Name, layer.PreviousLocalTime, _from);
+        HumanoidPoses.Sample(layer.Previous.Name, layer.PreviousLocalTime, from);
         var b = layer.Blend;
-        _from.BlendTowards(into, b * b * (3f - 2f * b));
-        into.CopyFrom(_from);
+        from.BlendTowards(into, b * b * (3f - 2f * b));
+        into.CopyFrom(from);
     }
 }

@@ -9,36 +9,36 @@ namespace Longshot.Platform.Animation;
 /// </summary>
 public sealed class HumanoidRig
 {
-    readonly Transform?[] _bones = new Transform?[HumanoidPose.BoneCount];
-    readonly Vector3[] _restPositions = new Vector3[HumanoidPose.BoneCount];
-    readonly Quaternion[] _restRotations = new Quaternion[HumanoidPose.BoneCount];
+    readonly Transform?[] bones = new Transform?[HumanoidPose.BoneCount];
+    readonly Vector3[] restPositions = new Vector3[HumanoidPose.BoneCount];
+    readonly Quaternion[] restRotations = new Quaternion[HumanoidPose.BoneCount];
 
     /// <summary>Binds a bone to a transform, taking its current local placement as the rest pose.</summary>
     public void Bind(HumanoidBone bone, Transform transform)
     {
         var i = (int)bone;
-        _bones[i] = transform;
-        _restPositions[i] = transform.LocalPosition;
-        _restRotations[i] = transform.LocalRotation;
+        bones[i] = transform;
+        restPositions[i] = transform.LocalPosition;
+        restRotations[i] = transform.LocalRotation;
     }
 
     /// <summary>The transform bound to a bone, or null.</summary>
-    public Transform? this[HumanoidBone bone] => _bones[(int)bone];
+    public Transform? this[HumanoidBone bone] => bones[(int)bone];
 
     /// <summary>Places every bound bone by the pose. Runs every frame the body animates.</summary>
     public void Apply(HumanoidPose pose)
     {
         for (var i = 0; i < HumanoidPose.BoneCount; i++)
         {
-            var t = _bones[i];
+            var t = bones[i];
             if (t is null)
             {
                 continue;
             }
-            t.LocalRotation = _restRotations[i] * pose.Rotation((HumanoidBone)i);
+            t.LocalRotation = restRotations[i] * pose.Rotation((HumanoidBone)i);
             if (i == (int)HumanoidBone.Root)
             {
-                t.LocalPosition = _restPositions[i] + pose.Offset;
+                t.LocalPosition = restPositions[i] + pose.Offset;
             }
         }
     }

@@ -31,11 +31,11 @@ public readonly record struct AudioClipStats(float Peak, float Rms, float DcOffs
         }
 
         var count = Math.Max(1, samples.Length);
-        const float scale = short.MaxValue;
+        const float FullScale = short.MaxValue;
         return new AudioClipStats(
-            peak / scale,
-            (float)(Math.Sqrt(squares / count) / scale),
-            (float)(sum / count / scale),
+            peak / FullScale,
+            (float)(Math.Sqrt(squares / count) / FullScale),
+            (float)(sum / count / FullScale),
             clipped,
             clip.Length);
     }

@@ -17,25 +17,25 @@ public sealed partial class BallisticsSystem
     private bool skipping;
 
     /// <summary>The camera that follows the bullet in bullet time; set in the scene.</summary>
-    public BulletTimeCamera? bulletTimeCamera;
+    public BulletTimeCamera? BulletTimeCamera;
 
     /// <summary>Shots at targets nearer than this never start bullet time.</summary>
-    public float bulletTimeMinDistance = 15f;
+    public float BulletTimeMinDistance = 15f;
 
     /// <summary>Real seconds that a bullet-time flight is stretched to (unless the effect sets its own).</summary>
-    public float bulletTimeDuration = 2.5f;
+    public float BulletTimeDuration = 2.5f;
 
     /// <summary>Real seconds the camera lingers on the target after the strike.</summary>
-    public float bulletTimeHold = 1f;
+    public float BulletTimeHold = 1f;
 
     /// <summary>How fast bullet time plays: 2 takes half the real seconds of flight and linger, 0.5 twice as many.</summary>
-    public float bulletTimeSpeed = 1f;
+    public float BulletTimeSpeed = 1f;
 
     /// <summary>The slowest time scale bullet time uses.</summary>
-    public float bulletTimeMinScale = 0.01f;
+    public float BulletTimeMinScale = 0.01f;
 
     /// <summary>Tags of the colliders that a bullet-time shot must be going to strike; any collider when empty.</summary>
-    public List<string> bulletTimeTags = [];
+    public List<string> BulletTimeTags = [];
 
     /// <summary>Raised inside <see cref="Fire"/> when bullet time starts: the bullet, the struck target, the predicted path and its length.</summary>
     public static event BulletTimeStartedHandler? BulletTimeStarted;
@@ -78,21 +78,21 @@ public sealed partial class BallisticsSystem
     public void SetBulletTime(bool on, int effectIndex = -1)
     {
         bulletTimeEnabled = on;
-        if (effectIndex >= 0 && bulletTimeCamera.IsLive())
+        if (effectIndex >= 0 && BulletTimeCamera.IsLive())
         {
-            bulletTimeCamera.SelectEffect(effectIndex);
+            BulletTimeCamera.SelectEffect(effectIndex);
         }
     }
 
     private void TryStartBulletTime(Bullet bullet, Transform? model)
     {
-        if (!Predict(bullet, out var target, out var distance, out var seconds) || distance < bulletTimeMinDistance)
+        if (!Predict(bullet, out var target, out var distance, out var seconds) || distance < BulletTimeMinDistance)
         {
             predictedPath.Clear();
             return;
         }
 
-        if (bulletTimeTags.Count > 0 && !bulletTimeTags.Contains(target.Owner.Tag))
+        if (BulletTimeTags.Count > 0 && !BulletTimeTags.Contains(target.Owner.Tag))
         {
             predictedPath.Clear();
             return;
@@ -139,8 +139,8 @@ public sealed partial class BallisticsSystem
     private float TracePath(Bullet bullet, float flightTime, Vector3 impact)
     {
         predictedPath.Clear();
-        var k = bullet.Properties.DragFactor(airDensity);
-        var g = new Vector3(0f, -gravity, 0f);
+        var k = bullet.Properties.DragFactor(AirDensity);
+        var g = new Vector3(0f, -Gravity, 0f);
         var p = bullet.Position;
         var v = bullet.Velocity;
         var distance = 0f;
@@ -172,14 +172,14 @@ public sealed partial class BallisticsSystem
             PlaceModel(bullet);
         }
 
-        var effect = bulletTimeCamera.IsLive() ? bulletTimeCamera.SelectedEffect : null;
-        var stretch = (effect is { duration: > 0f } ? effect.duration : bulletTimeDuration) / Speed;
+        var effect = BulletTimeCamera.IsLive() ? BulletTimeCamera.SelectedEffect : null;
+        var stretch = (effect is { Duration: > 0f } ? effect.Duration : BulletTimeDuration) / Speed;
         savedTimeScale = Time.Scale;
-        bulletTimeScale = Math.Clamp(seconds / Math.Max(stretch, 0.01f), bulletTimeMinScale, 1f) * savedTimeScale;
+        bulletTimeScale = Math.Clamp(seconds / Math.Max(stretch, 0.01f), BulletTimeMinScale, 1f) * savedTimeScale;
         Time.Scale = bulletTimeScale;
-        if (bulletTimeCamera.IsLive())
+        if (BulletTimeCamera.IsLive())
         {
-            bulletTimeCamera.Begin(bullet, target, distance);
+            BulletTimeCamera.Begin(bullet, target, distance);
         }
 
         BulletTimeStarted?.Invoke(bullet, target, predictedPath, distance);
@@ -193,12 +193,12 @@ public sealed partial class BallisticsSystem
         distance = 0f;
         seconds = 0f;
         var world = PhysicsWorld.For(Owner.Engine);
-        var k = bullet.Properties.DragFactor(airDensity);
-        var g = new Vector3(0f, -gravity, 0f);
+        var k = bullet.Properties.DragFactor(AirDensity);
+        var g = new Vector3(0f, -Gravity, 0f);
         var p = bullet.Position;
         var v = bullet.Velocity;
         predictedPath.Add(p);
-        while (seconds < maxLifetime && distance < maxDistance)
+        while (seconds < MaxLifetime && distance < MaxDistance)
         {
             var next = p;
             Trajectory.Step(ref next, ref v, Trajectory.MaxStep, k, g);
@@ -223,7 +223,7 @@ public sealed partial class BallisticsSystem
     private void OnFollowedBulletEnded(bool struck)
     {
         followedEnded = true;
-        holdLeft = struck && !skipping ? bulletTimeHold / Speed : 0f;
+        holdLeft = struck && !skipping ? BulletTimeHold / Speed : 0f;
         if (followed?.Model is { } model && model.IsLive())
         {
             model.Owner.SetActive(false);
@@ -244,7 +244,7 @@ public sealed partial class BallisticsSystem
         }
     }
 
-    private float Speed => float.IsFinite(bulletTimeSpeed) ? Math.Clamp(bulletTimeSpeed, 0.1f, 10f) : 1f;
+    private float Speed => float.IsFinite(BulletTimeSpeed) ? Math.Clamp(BulletTimeSpeed, 0.1f, 10f) : 1f;
 
     private void EndBulletTime()
     {
@@ -274,9 +274,9 @@ public sealed partial class BallisticsSystem
             Time.Scale = savedTimeScale;
         }
 
-        if (bulletTimeCamera.IsLive())
+        if (BulletTimeCamera.IsLive())
         {
-            bulletTimeCamera.End();
+            BulletTimeCamera.End();
         }
 
         predictedPath.Clear();

@@ -19,22 +19,22 @@ public sealed partial class BallisticsSystem : Component
     private readonly Stack<Bullet> spare = new(8);
 
     /// <summary>Where bullets leave from and which way (the main camera); the muzzle given to <see cref="Fire"/> when null.</summary>
-    public Transform? fireOrigin;
+    public Transform? FireOrigin;
 
     /// <summary>Layers that bullets strike.</summary>
-    public int hitMask = Layers.DefaultRaycastMask;
+    public int HitMask = Layers.DefaultRaycastMask;
 
     /// <summary>Downward acceleration, units per second squared.</summary>
-    public float gravity = 9.81f;
+    public float Gravity = 9.81f;
 
     /// <summary>Air density in kg/m³ for the drag.</summary>
-    public float airDensity = 1.225f;
+    public float AirDensity = 1.225f;
 
     /// <summary>Game seconds after which a bullet that struck nothing is dropped.</summary>
-    public float maxLifetime = 6f;
+    public float MaxLifetime = 6f;
 
     /// <summary>Path length after which a bullet that struck nothing is dropped.</summary>
-    public float maxDistance = 3000f;
+    public float MaxDistance = 3000f;
 
     /// <summary>The live ballistics system of the running engine, or null.</summary>
     public static BallisticsSystem? Instance =>
@@ -79,7 +79,7 @@ public sealed partial class BallisticsSystem : Component
     /// </summary>
     public Bullet? Fire(BulletProperties? properties, Transform? muzzle, Transform? bulletTimeModel = null)
     {
-        var from = fireOrigin.IsLive() ? fireOrigin : muzzle;
+        var from = FireOrigin.IsLive() ? FireOrigin : muzzle;
         if (properties is null || !from.IsLive())
         {
             Log.Warn("Ballistics: a shot without bullet properties or muzzle was ignored.");
@@ -90,7 +90,7 @@ public sealed partial class BallisticsSystem : Component
         bullet.Properties = properties;
         bullet.Origin = from.Position;
         bullet.Position = bullet.Origin;
-        bullet.Velocity = from.Forward * properties.muzzleVelocity;
+        bullet.Velocity = from.Forward * properties.MuzzleVelocity;
         bullet.Direction = from.Forward;
         bullet.MuzzleVelocity = bullet.Velocity;
         bullet.IsReplay = false;
@@ -98,7 +98,7 @@ public sealed partial class BallisticsSystem : Component
         bullet.FlightTime = 0f;
         bullet.Model = null;
         bullet.IsFollowed = false;
-        bullet.Mask = hitMask;
+        bullet.Mask = HitMask;
         flying.Add(bullet);
         if (bulletTimeEnabled && !IsBulletTimeRunning)
         {
@@ -138,7 +138,7 @@ public sealed partial class BallisticsSystem : Component
             var bullet = flying[i];
 
             // A skipped bullet time flies the followed bullet the rest of its way at once.
-            if (Fly(bullet, bullet.IsFollowed && skipping ? maxLifetime : delta, out var hit))
+            if (Fly(bullet, bullet.IsFollowed && skipping ? MaxLifetime : delta, out var hit))
             {
                 continue;
             }
@@ -169,8 +169,8 @@ public sealed partial class BallisticsSystem : Component
     {
         hit = null;
         var world = PhysicsWorld.For(Owner.Engine);
-        var k = bullet.Properties.DragFactor(airDensity);
-        var g = new Vector3(0f, -gravity, 0f);
+        var k = bullet.Properties.DragFactor(AirDensity);
+        var g = new Vector3(0f, -Gravity, 0f);
         var p = bullet.Position;
         var v = bullet.Velocity;
         var left = bullet.IsReplay ? Math.Min(delta, bullet.ReplayTime - bullet.FlightTime) : delta;
@@ -203,7 +203,7 @@ public sealed partial class BallisticsSystem : Component
             bullet.FlightTime += h;
             p = next;
             v = nextV;
-            if (bullet.FlightTime >= maxLifetime || bullet.Distance >= maxDistance)
+            if (bullet.FlightTime >= MaxLifetime || bullet.Distance >= MaxDistance)
             {
                 bullet.Position = p;
                 bullet.Velocity = v;

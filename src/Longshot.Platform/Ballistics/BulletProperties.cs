@@ -7,19 +7,19 @@ namespace Longshot.Platform.Ballistics;
 public sealed class BulletProperties
 {
     /// <summary>A name for logs and the scope's read-out.</summary>
-    public string name = "7.62 mm";
+    public string Name = "7.62 mm";
 
     /// <summary>Diameter of the bullet in millimetres.</summary>
-    public float calibre = 7.62f;
+    public float Calibre = 7.62f;
 
     /// <summary>Speed when the bullet leaves the muzzle, metres (units) per second.</summary>
-    public float muzzleVelocity = 850f;
+    public float MuzzleVelocity = 850f;
 
     /// <summary>Mass in grams.</summary>
-    public float mass = 11f;
+    public float Mass = 11f;
 
     /// <summary>Drag coefficient of the bullet's shape (about 0.2 to 0.4 for rifle bullets).</summary>
-    public float drag = 0.3f;
+    public float Drag = 0.3f;
 
     /// <summary>
     /// Drag deceleration per squared speed, per metre: ½·ρ·c·A / m, with ρ the air density in kg/m³.
@@ -27,13 +27,13 @@ public sealed class BulletProperties
     /// </summary>
     public float DragFactor(float airDensity)
     {
-        if (mass <= 0f || drag <= 0f || calibre <= 0f)
+        if (Mass <= 0f || Drag <= 0f || Calibre <= 0f)
         {
             return 0f;
         }
 
-        var radius = calibre * 0.0005f;
+        var radius = Calibre * 0.0005f;
         var area = MathF.PI * radius * radius;
-        return 0.5f * airDensity * drag * area / (mass * 0.001f);
+        return 0.5f * airDensity * Drag * area / (Mass * 0.001f);
     }
 }

@@ -8,17 +8,17 @@ public sealed partial class BulletTimeCamera
     private readonly Collider[] touching = new Collider[16];
 
     /// <summary>How far the camera keeps from every solid collider, in metres.</summary>
-    public float clearance = 0.2f;
+    public float Clearance = 0.2f;
 
     // An effect's offset can put the lens inside the target's body, a wall or the ground; the lens
     // is pushed out of whatever it would sit in, so it always films from outside.
     private Vector3 Clear(Vector3 position)
     {
         var world = PhysicsWorld.For(Owner.Engine);
-        var mask = BallisticsSystem.Instance?.hitMask ?? Layers.DefaultRaycastMask;
+        var mask = BallisticsSystem.Instance?.HitMask ?? Layers.DefaultRaycastMask;
         for (var pass = 0; pass < 4; pass++)
         {
-            var count = world.OverlapSphere(position, clearance, mask, hitTriggers: false, touching);
+            var count = world.OverlapSphere(position, Clearance, mask, hitTriggers: false, touching);
             if (count == 0)
             {
                 break;
@@ -26,7 +26,7 @@ public sealed partial class BulletTimeCamera
 
             for (var i = 0; i < count; i++)
             {
-                position = PushOut(touching[i].GetWorldShape(), position, clearance);
+                position = PushOut(touching[i].GetWorldShape(), position, Clearance);
             }
         }
 

@@ -21,31 +21,31 @@ public sealed partial class BulletTimeCamera : Component
     private float progress;
 
     /// <summary>The effects to choose from; the stock list unless the scene sets its own.</summary>
-    public List<BulletTimeEffect> effects = BulletTimeEffects.Stock();
+    public List<BulletTimeEffect> Effects = BulletTimeEffects.Stock();
 
     /// <summary>Index of the effect used by the next bullet time.</summary>
-    public int selectedEffect;
+    public int SelectedEffectIndex;
 
     /// <summary>Priority of its virtual camera while live.</summary>
-    public int priority = 1000;
+    public int Priority = 1000;
 
     /// <summary>The effect used by the next bullet time, or null when the list is empty.</summary>
     public BulletTimeEffect? SelectedEffect =>
-        effects.Count == 0 ? null : effects[Math.Clamp(selectedEffect, 0, effects.Count - 1)];
+        Effects.Count == 0 ? null : Effects[Math.Clamp(SelectedEffectIndex, 0, Effects.Count - 1)];
 
     /// <summary>True while it films a bullet.</summary>
     public bool IsFilming { get; private set; }
 
-    /// <summary>Selects an effect by its index in <see cref="effects"/>; a bad index is logged and ignored.</summary>
+    /// <summary>Selects an effect by its index in <see cref="Effects"/>; a bad index is logged and ignored.</summary>
     public void SelectEffect(int index)
     {
-        if (index < 0 || index >= effects.Count)
+        if (index < 0 || index >= Effects.Count)
         {
-            Log.Warn($"Bullet time: no camera effect {index} (the list has {effects.Count}).");
+            Log.Warn($"Bullet time: no camera effect {index} (the list has {Effects.Count}).");
             return;
         }
 
-        selectedEffect = index;
+        SelectedEffectIndex = index;
     }
 
     /// <summary>Starts filming; called by the ballistics system when bullet time starts.</summary>
@@ -58,9 +58,9 @@ public sealed partial class BulletTimeCamera : Component
         lastBullet = flying.Position;
         lastDirection = flying.Velocity;
         IsFilming = true;
-        View.priority = priority;
+        View.Priority = Priority;
         Place();
-        View.fieldOfView = SelectedEffect?.startFieldOfView ?? View.fieldOfView;
+        View.FieldOfView = SelectedEffect?.StartFieldOfView ?? View.FieldOfView;
         View.Activate();
     }
 
@@ -92,8 +92,8 @@ public sealed partial class BulletTimeCamera : Component
             if (view is null)
             {
                 view = GetComponent<VirtualCamera>() ?? AddComponent<VirtualCamera>();
-                view.priority = priority;
-                view.blendTime = 0f;
+                view.Priority = Priority;
+                view.BlendTime = 0f;
                 view.Enabled = IsFilming;
             }
 
@@ -130,6 +130,6 @@ public sealed partial class BulletTimeCamera : Component
             Transform.Rotation = Transform.LookRotation(look - position, up);
         }
 
-        View.fieldOfView = fov;
+        View.FieldOfView = fov;
     }
 }

@@ -29,14 +29,14 @@ public static class BulletTimeEffects
 
     private static BulletTimeEffect Make(string name, Vector3 start, Vector3 end, float orbit = 0f, bool anchor = false, float look = 0f, float roll = 0f, float fov = 50f, float? endFov = null) => new()
     {
-        name = name,
-        startOffset = start,
-        endOffset = end,
-        orbitDegrees = orbit,
-        anchorAtTarget = anchor,
-        lookAtTarget = look,
-        roll = roll,
-        startFieldOfView = fov,
-        endFieldOfView = endFov ?? fov,
+        Name = name,
+        StartOffset = start,
+        EndOffset = end,
+        OrbitDegrees = orbit,
+        AnchorAtTarget = anchor,
+        LookAtTarget = look,
+        Roll = roll,
+        StartFieldOfView = fov,
+        EndFieldOfView = endFov ?? fov,
     };
 }

@@ -9,34 +9,34 @@ public sealed partial class MotionController
     private bool breathExhausted;
 
     /// <summary>Whether breath sway runs.</summary>
-    public bool breathSwayEnabled;
+    public bool BreathSwayEnabled;
 
     /// <summary>How fast the sway follows the breath and the multiplier follows its target (per second).</summary>
-    public float breathSmoothingSpeed = 4f;
+    public float BreathSmoothingSpeed = 4f;
 
     /// <summary>Seconds that the breath has been held; recovers while breathing.</summary>
-    public float breathHoldTimer;
+    public float BreathHoldTimer;
 
     /// <summary>Factor on the sway: low while holding the breath, high while gasping after holding too long.</summary>
-    public float breathMultiplier = 1f;
+    public float BreathMultiplier = 1f;
 
     /// <summary>True while the breath is held.</summary>
-    public bool holdBreath;
+    public bool HoldBreath;
 
     /// <summary>Sway amplitude in degrees: X yaw, Y pitch.</summary>
-    public Vector2 breathAmplitude = new(0.6f, 0.4f);
+    public Vector2 BreathAmplitude = new(0.6f, 0.4f);
 
     /// <summary>Breaths per second.</summary>
-    public float breathFrequency = 0.3f;
+    public float BreathFrequency = 0.3f;
 
     /// <summary>Longest breath hold in seconds before the shooter has to gasp.</summary>
-    public float maxBreathHold = 4f;
+    public float MaxBreathHold = 4f;
 
     /// <summary>Sway factor while the breath is held.</summary>
-    public float heldBreathMultiplier = 0.1f;
+    public float HeldBreathMultiplier = 0.1f;
 
     /// <summary>Sway factor while gasping after an over-long hold.</summary>
-    public float gaspMultiplier = 2f;
+    public float GaspMultiplier = 2f;
 
     /// <summary>The current sway in degrees: X yaw, Y pitch.</summary>
     public Vector2 SwayAngles { get; private set; }
@@ -47,50 +47,50 @@ public sealed partial class MotionController
     /// </summary>
     public void BreathSway(bool enabled, float smoothingSpeed, float holdTimer, float multiplier, bool held)
     {
-        breathSwayEnabled = enabled;
-        breathSmoothingSpeed = smoothingSpeed;
-        breathHoldTimer = holdTimer;
-        breathMultiplier = multiplier;
-        holdBreath = held;
+        BreathSwayEnabled = enabled;
+        BreathSmoothingSpeed = smoothingSpeed;
+        BreathHoldTimer = holdTimer;
+        BreathMultiplier = multiplier;
+        HoldBreath = held;
         breathExhausted = false;
     }
 
     // Holding Shift holds the breath until the hold runs out; then the shooter gasps until recovered.
     private void UpdateBreath(float dt)
     {
-        var k = 1f - MathF.Exp(-breathSmoothingSpeed * dt);
-        if (!breathSwayEnabled)
+        var k = 1f - MathF.Exp(-BreathSmoothingSpeed * dt);
+        if (!BreathSwayEnabled)
         {
-            holdBreath = false;
+            HoldBreath = false;
             SwayAngles = Vector2.Lerp(SwayAngles, Vector2.Zero, k);
             return;
         }
 
-        var wantsHold = Input.Input.GetAction(InputAction.HoldBreath);
+        var wantsHold = GameInput.GetAction(InputAction.HoldBreath);
         float target;
-        if (wantsHold && !breathExhausted && breathHoldTimer < maxBreathHold)
+        if (wantsHold && !breathExhausted && BreathHoldTimer < MaxBreathHold)
         {
-            holdBreath = true;
-            breathHoldTimer += dt;
-            target = heldBreathMultiplier;
+            HoldBreath = true;
+            BreathHoldTimer += dt;
+            target = HeldBreathMultiplier;
         }
         else
         {
-            holdBreath = false;
-            breathExhausted |= breathHoldTimer >= maxBreathHold;
-            breathHoldTimer = Math.Max(breathHoldTimer - dt, 0f);
-            breathExhausted &= breathHoldTimer > 0f;
-            target = breathExhausted ? gaspMultiplier : 1f;
+            HoldBreath = false;
+            breathExhausted |= BreathHoldTimer >= MaxBreathHold;
+            BreathHoldTimer = Math.Max(BreathHoldTimer - dt, 0f);
+            breathExhausted &= BreathHoldTimer > 0f;
+            target = breathExhausted ? GaspMultiplier : 1f;
         }
 
-        breathMultiplier += (target - breathMultiplier) * k;
-        breathPhase += dt * breathFrequency * MathF.Tau;
+        BreathMultiplier += (target - BreathMultiplier) * k;
+        breathPhase += dt * BreathFrequency * MathF.Tau;
         if (breathPhase > MathF.Tau)
         {
             breathPhase -= MathF.Tau;
         }
 
-        var raw = new Vector2(breathAmplitude.X * MathF.Sin(breathPhase), breathAmplitude.Y * MathF.Sin(2f * breathPhase)) * breathMultiplier;
+        var raw = new Vector2(BreathAmplitude.X * MathF.Sin(breathPhase), BreathAmplitude.Y * MathF.Sin(2f * breathPhase)) * BreathMultiplier;
         SwayAngles = Vector2.Lerp(SwayAngles, raw, k);
     }
 }

@@ -20,25 +20,25 @@ public sealed partial class MotionController : Component
     private int recoilCount;
 
     /// <summary>Offset of the hip pose (the rest pose unless set).</summary>
-    public MotionPoseOffset hipPose;
+    public MotionPoseOffset HipPose;
 
     /// <summary>Offset of the aim pose: the rifle raised to the eye.</summary>
-    public MotionPoseOffset aimPose = new(new Vector3(-0.1f, 0.05f, 0f), Vector3.Zero);
+    public MotionPoseOffset AimPose = new(new Vector3(-0.1f, 0.05f, 0f), Vector3.Zero);
 
     /// <summary>Offset of the running pose: the rifle lowered and turned across the body.</summary>
-    public MotionPoseOffset runningPose = new(new Vector3(0.05f, -0.12f, -0.05f), new Vector3(15f, -35f, 10f));
+    public MotionPoseOffset RunningPose = new(new Vector3(0.05f, -0.12f, -0.05f), new Vector3(15f, -35f, 10f));
 
     /// <summary>How fast the controller moves into a new pose (per second, exponential).</summary>
-    public float poseSpeed = 10f;
+    public float PoseSpeed = 10f;
 
     /// <summary>Kick of one shot: backwards along the local Z axis.</summary>
-    public Vector3 recoilPosition = new(0f, 0f, -0.05f);
+    public Vector3 RecoilPosition = new(0f, 0f, -0.05f);
 
     /// <summary>Kick of one shot in degrees; a negative pitch lifts the muzzle.</summary>
-    public Vector3 recoilRotation = new(-3f, 0.4f, 0f);
+    public Vector3 RecoilRotation = new(-3f, 0.4f, 0f);
 
     /// <summary>How fast the kick settles (per second, exponential).</summary>
-    public float recoilReturnSpeed = 8f;
+    public float RecoilReturnSpeed = 8f;
 
     /// <summary>The pose being moved to.</summary>
     public MotionPose Pose { get; private set; }
@@ -60,8 +60,8 @@ public sealed partial class MotionController : Component
     {
         recoilCount++;
         var side = (recoilCount & 1) == 0 ? -1f : 1f;
-        recoilPositionNow += recoilPosition;
-        recoilRotationNow += new Vector3(recoilRotation.X, recoilRotation.Y * side, recoilRotation.Z);
+        recoilPositionNow += RecoilPosition;
+        recoilRotationNow += new Vector3(RecoilRotation.X, RecoilRotation.Y * side, RecoilRotation.Z);
     }
 
     /// <inheritdoc/>
@@ -69,7 +69,7 @@ public sealed partial class MotionController : Component
     {
         restPosition = Transform.LocalPosition;
         restRotation = Transform.LocalRotation;
-        current = hipPose;
+        current = HipPose;
     }
 
     /// <inheritdoc/>
@@ -78,15 +78,15 @@ public sealed partial class MotionController : Component
         var dt = Time.Delta;
         var target = Pose switch
         {
-            MotionPose.Aim => aimPose,
-            MotionPose.Running => runningPose,
-            _ => hipPose,
+            MotionPose.Aim => AimPose,
+            MotionPose.Running => RunningPose,
+            _ => HipPose,
         };
-        var k = 1f - MathF.Exp(-poseSpeed * dt);
+        var k = 1f - MathF.Exp(-PoseSpeed * dt);
         current = new MotionPoseOffset(
             Vector3.Lerp(current.Position, target.Position, k),
             Vector3.Lerp(current.Rotation, target.Rotation, k));
-        var settle = MathF.Exp(-recoilReturnSpeed * dt);
+        var settle = MathF.Exp(-RecoilReturnSpeed * dt);
         recoilPositionNow *= settle;
         recoilRotationNow *= settle;
         UpdateBreath(dt);

@@ -15,8 +15,8 @@ public enum PlayerMovementState
 
 /// <summary>
 /// Tells how the player moves: idling, walking, running or in the air. It derives the state every
-/// frame (per-frame phase) from its object's horizontal speed and <see cref="isGrounded"/>, unless
-/// <see cref="deriveFromMotion"/> is off and the game sets it; every change raises <see cref="StateChanged"/>.
+/// frame (per-frame phase) from its object's horizontal speed and <see cref="IsGrounded"/>, unless
+/// <see cref="DeriveFromMotion"/> is off and the game sets it; every change raises <see cref="StateChanged"/>.
 /// </summary>
 public sealed class PlayerMovementController : Component
 {
@@ -24,19 +24,19 @@ public sealed class PlayerMovementController : Component
     private Vector3 lastPosition;
 
     /// <summary>Horizontal speed from which the player walks, units per second.</summary>
-    public float walkSpeed = 0.5f;
+    public float WalkSpeed = 0.5f;
 
     /// <summary>Horizontal speed from which the player runs, units per second.</summary>
-    public float runSpeed = 4f;
+    public float RunSpeed = 4f;
 
     /// <summary>Speeds above this are placements of the rig, not motion, and leave the state alone.</summary>
-    public float teleportSpeed = 50f;
+    public float TeleportSpeed = 50f;
 
     /// <summary>Whether the player stands on the ground.</summary>
-    public bool isGrounded = true;
+    public bool IsGrounded = true;
 
     /// <summary>Whether the state follows the object's motion.</summary>
-    public bool deriveFromMotion = true;
+    public bool DeriveFromMotion = true;
 
     /// <summary>The live controller of the running engine, or null.</summary>
     public static PlayerMovementController? Instance =>
@@ -86,20 +86,20 @@ public sealed class PlayerMovementController : Component
         var moved = position - lastPosition;
         lastPosition = position;
         var dt = Time.Delta;
-        if (!deriveFromMotion || dt <= 0f)
+        if (!DeriveFromMotion || dt <= 0f)
         {
             return;
         }
 
         var speed = new Vector2(moved.X, moved.Z).Length() / dt;
-        if (speed > teleportSpeed)
+        if (speed > TeleportSpeed)
         {
             return;
         }
 
-        SetState(!isGrounded ? PlayerMovementState.InAir
-            : speed >= runSpeed ? PlayerMovementState.Running
-            : speed >= walkSpeed ? PlayerMovementState.Walking
+        SetState(!IsGrounded ? PlayerMovementState.InAir
+            : speed >= RunSpeed ? PlayerMovementState.Running
+            : speed >= WalkSpeed ? PlayerMovementState.Walking
             : PlayerMovementState.Idling);
     }
 }

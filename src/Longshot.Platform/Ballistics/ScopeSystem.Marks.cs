@@ -7,13 +7,13 @@ public partial class ScopeSystem
     private DropMark[] marks = [];
 
     /// <summary>Gap at the reticle's centre, as a fraction of the scope's radius; for the overlay.</summary>
-    public float reticleGap = 0.04f;
+    public float ReticleGap = 0.04f;
 
     /// <summary>Line thickness of the reticle in pixels at a 720-pixel-high view; for the overlay.</summary>
-    public float reticleThickness = 2f;
+    public float ReticleThickness = 2f;
 
     /// <summary>Half width of a drop mark, as a fraction of the scope's radius; for the overlay.</summary>
-    public float markHalfWidth = 0.05f;
+    public float MarkHalfWidth = 0.05f;
 
     /// <summary>The drop marks of the current round, nearest first (empty without a round).</summary>
     public IReadOnlyList<DropMark> DropMarks => marks;
@@ -29,7 +29,7 @@ public partial class ScopeSystem
             return 0f;
         }
 
-        var fov = mainCamera.IsLive() ? mainCamera.LiveFieldOfView : scopeFieldOfView;
+        var fov = MainCamera.IsLive() ? MainCamera.LiveFieldOfView : ScopeFieldOfView;
         var half = MathF.Tan(fov * MathF.PI / 360f);
         return half <= 0f ? 0f : MathF.Tan(marks[index].AngleDegrees * MathF.PI / 180f) / half;
     }
@@ -39,10 +39,10 @@ public partial class ScopeSystem
     {
         Bullet = bullet;
         var system = BallisticsSystem.Instance;
-        var gravity = system?.gravity ?? 9.81f;
-        var air = system?.airDensity ?? 1.225f;
-        var computed = new List<DropMark>(markDistances.Length);
-        foreach (var distance in markDistances)
+        var gravity = system?.Gravity ?? 9.81f;
+        var air = system?.AirDensity ?? 1.225f;
+        var computed = new List<DropMark>(MarkDistances.Length);
+        foreach (var distance in MarkDistances)
         {
             if (Trajectory.DropAt(bullet, distance, gravity, air, out var drop, out var seconds))
             {

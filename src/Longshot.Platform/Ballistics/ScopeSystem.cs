@@ -7,7 +7,7 @@ namespace Longshot.Platform.Ballistics;
 /// <summary>
 /// The rifle scope: raising it zooms the main camera to the scope's field of view and shows the
 /// overlay (reticle and drop marks for the current round); lowering it restores the camera.
-/// Raising and lowering can wait a delay and then zoom over <see cref="transitionTime"/>, or happen
+/// Raising and lowering can wait a delay and then zoom over <see cref="TransitionTime"/>, or happen
 /// instantly. It follows the ballistics events: it takes the round that a rifle makes current, and
 /// goes down instantly when bullet time starts. Runs its timers in the per-frame phase on game time.
 /// The game derives from it to add its own fields and operations; the protected hooks say when.
@@ -26,16 +26,16 @@ public partial class ScopeSystem : Component
     private bool scopeUpAtBulletTime;
 
     /// <summary>The camera that the scope zooms; the level setup hands it the main camera.</summary>
-    public CameraLens? mainCamera;
+    public CameraLens? MainCamera;
 
     /// <summary>Field of view in degrees when the scope comes up.</summary>
-    public float scopeFieldOfView = 20f;
+    public float ScopeFieldOfView = 20f;
 
     /// <summary>Seconds of game time that a non-instant raise or lowering takes.</summary>
-    public float transitionTime = 0.15f;
+    public float TransitionTime = 0.15f;
 
     /// <summary>Distances of the drop marks.</summary>
-    public float[] markDistances = [100f, 200f, 300f, 400f, 500f];
+    public float[] MarkDistances = [100f, 200f, 300f, 400f, 500f];
 
     /// <summary>The live scope system of the running engine, or null.</summary>
     public static ScopeSystem? Instance =>
@@ -64,25 +64,25 @@ public partial class ScopeSystem : Component
     /// view; with 3, at a 720-pixel-high view and the default sensitivity, a pixel of pointer motion
     /// moves the picture through the scope by about a pixel.
     /// </summary>
-    public float scopeTurnGain = 3f;
+    public float ScopeTurnGain = 3f;
 
     /// <summary>
     /// Aim sensitivity multiplier while scoped: the zoomed view's half-height over the unzoomed one's
     /// (so a pointer motion moves the picture by the same number of pixels at every zoom), times
-    /// <see cref="scopeTurnGain"/>; 1 while not scoped.
+    /// <see cref="ScopeTurnGain"/>; 1 while not scoped.
     /// </summary>
     public float SensitivityMultiplier
     {
         get
         {
-            if (!IsScoped || !mainCamera.IsLive() || HipFieldOfView <= 0f)
+            if (!IsScoped || !MainCamera.IsLive() || HipFieldOfView <= 0f)
             {
                 return 1f;
             }
 
-            var zoomed = MathF.Tan(Math.Clamp(mainCamera.LiveFieldOfView, 0.1f, 170f) * MathF.PI / 360f);
+            var zoomed = MathF.Tan(Math.Clamp(MainCamera.LiveFieldOfView, 0.1f, 170f) * MathF.PI / 360f);
             var hip = MathF.Tan(Math.Clamp(HipFieldOfView, 0.1f, 170f) * MathF.PI / 360f);
-            return Math.Clamp(zoomed / hip * scopeTurnGain, 0.001f, scopeTurnGain);
+            return Math.Clamp(zoomed / hip * ScopeTurnGain, 0.001f, ScopeTurnGain);
         }
     }
 
@@ -182,7 +182,7 @@ public partial class ScopeSystem : Component
         }
 
         transitionLeft = Math.Max(transitionLeft - delta, 0f);
-        var t = 1f - (transitionLeft / Math.Max(transitionTime, 1e-4f));
+        var t = 1f - (transitionLeft / Math.Max(TransitionTime, 1e-4f));
         SetFieldOfView(transitionFrom + ((transitionTo - transitionFrom) * t));
         OverlayAlpha = IsScoped ? t : 1f - t;
         if (transitionLeft <= 0f)
@@ -213,15 +213,15 @@ public partial class ScopeSystem : Component
         }
 
         // The unzoomed view is remembered only from a scope that is fully down.
-        if (raise && !IsScoped && transitionLeft <= 0f && mainCamera.IsLive())
+        if (raise && !IsScoped && transitionLeft <= 0f && MainCamera.IsLive())
         {
-            HipFieldOfView = mainCamera.FieldOfView;
+            HipFieldOfView = MainCamera.FieldOfView;
         }
 
         IsScoped = raise;
-        var from = mainCamera.IsLive() ? mainCamera.FieldOfView : HipFieldOfView;
-        var to = raise ? scopeFieldOfView : HipFieldOfView;
-        if (instant || transitionTime <= 0f)
+        var from = MainCamera.IsLive() ? MainCamera.FieldOfView : HipFieldOfView;
+        var to = raise ? ScopeFieldOfView : HipFieldOfView;
+        if (instant || TransitionTime <= 0f)
         {
             transitionLeft = 0f;
             SetFieldOfView(to);
@@ -232,7 +232,7 @@ public partial class ScopeSystem : Component
 
         transitionFrom = from;
         transitionTo = to;
-        transitionLeft = transitionTime;
+        transitionLeft = TransitionTime;
     }
 
     private void Settle()
@@ -250,9 +250,9 @@ public partial class ScopeSystem : Component
 
     private void SetFieldOfView(float degrees)
     {
-        if (mainCamera.IsLive())
+        if (MainCamera.IsLive())
         {
-            mainCamera.FieldOfView = degrees;
+            MainCamera.FieldOfView = degrees;
         }
     }
 

@@ -28,7 +28,7 @@ public static class Trajectory
         var k = bullet.DragFactor(airDensity);
         var g = new Vector3(0f, -gravity, 0f);
         var p = Vector3.Zero;
-        var v = new Vector3(0f, 0f, Math.Max(bullet.muzzleVelocity, 0.01f));
+        var v = new Vector3(0f, 0f, Math.Max(bullet.MuzzleVelocity, 0.01f));
         seconds = 0f;
         while (p.Z < distance)
         {

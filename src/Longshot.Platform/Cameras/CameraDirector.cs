@@ -128,7 +128,7 @@ public sealed class CameraDirector : IFrameSystem
         if (live != LiveCamera)
         {
             blendFrom = hasOutput ? lastOutput : OwnPose(target, lens);
-            blendDuration = live is { blendTime: >= 0f } ? live.blendTime : DefaultBlend;
+            blendDuration = live is { BlendTime: >= 0f } ? live.BlendTime : DefaultBlend;
             blendElapsed = 0f;
             LiveCamera = live;
             LiveCameraChanged?.Invoke(live);
@@ -178,7 +178,7 @@ public sealed class CameraDirector : IFrameSystem
                 continue;
             }
 
-            if (best is null || c.priority > best.priority || (c.priority == best.priority && c.ActivationStamp > best.ActivationStamp))
+            if (best is null || c.Priority > best.Priority || (c.Priority == best.Priority && c.ActivationStamp > best.ActivationStamp))
             {
                 best = c;
             }
@@ -201,7 +201,7 @@ public sealed class CameraDirector : IFrameSystem
     }
 
     private static CameraPose PoseOf(VirtualCamera camera) =>
-        new(camera.Transform.Position, camera.Transform.Rotation, camera.fieldOfView);
+        new(camera.Transform.Position, camera.Transform.Rotation, camera.FieldOfView);
 
     private static CameraPose OwnPose(Transform? target, CameraLens? lens) =>
         target is null ? default : new CameraPose(target.Position, target.Rotation, lens?.FieldOfView ?? 60f);

@@ -5,7 +5,7 @@ namespace Longshot.Platform.Cameras;
 /// <summary>
 /// The lens of a camera object: its own field of view, which the game sets (the scope's zoom), and
 /// the live field of view that the renderer draws with, which a live virtual camera may override.
-/// The lens with <see cref="isMain"/> set that was enabled last is the main camera.
+/// The lens with <see cref="IsMain"/> set that was enabled last is the main camera.
 /// </summary>
 public sealed class CameraLens : Component
 {
@@ -16,7 +16,7 @@ public sealed class CameraLens : Component
     public float FieldOfView { get; set; } = 60f;
 
     /// <summary>Whether this lens is the main camera when enabled.</summary>
-    public bool isMain = true;
+    public bool IsMain = true;
 
     /// <summary>What the renderer draws with this frame: a live virtual camera's, or <see cref="FieldOfView"/>.</summary>
     public float LiveFieldOfView => liveOverride ?? FieldOfView;
@@ -49,7 +49,7 @@ public sealed class CameraLens : Component
     protected override void OnEnabled()
     {
         MainCandidates.Remove(this);
-        if (isMain)
+        if (IsMain)
         {
             MainCandidates.Add(this);
         }

@@ -4,20 +4,20 @@ namespace Longshot.Platform.Cameras;
 
 /// <summary>
 /// A camera position that the main camera can take: while its object is active and it is enabled
-/// it is a candidate, and the candidate with the highest <see cref="priority"/> (the most recently
+/// it is a candidate, and the candidate with the highest <see cref="Priority"/> (the most recently
 /// activated one among equals) is live. Becoming live blends the main camera from the previous
 /// view over the blend time. Its pose is its own transform's world pose.
 /// </summary>
 public sealed class VirtualCamera : Component
 {
     /// <summary>Higher wins among the active virtual cameras.</summary>
-    public int priority = 10;
+    public int Priority = 10;
 
     /// <summary>Vertical field of view in degrees while live.</summary>
-    public float fieldOfView = 60f;
+    public float FieldOfView = 60f;
 
     /// <summary>Seconds of game time to blend in when it becomes live; negative uses the director's default.</summary>
-    public float blendTime = -1f;
+    public float BlendTime = -1f;
 
     /// <summary>Increases with every activation, so that the latest of equals wins.</summary>
     internal long ActivationStamp { get; private set; }

@@ -31,8 +31,8 @@ public static class StaticInstances
                     continue;
                 }
 
-                const BindingFlags flags = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
-                foreach (var field in type.GetFields(flags))
+                const BindingFlags Everything = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+                foreach (var field in type.GetFields(Everything))
                 {
                     if (!field.IsLiteral && !field.IsInitOnly && IsSceneReference(field.FieldType))
                     {
@@ -40,7 +40,7 @@ public static class StaticInstances
                     }
                 }
 
-                foreach (var method in type.GetMethods(flags))
+                foreach (var method in type.GetMethods(Everything))
                 {
                     if (method.GetCustomAttribute<ResetOnNewHostAttribute>() is not null && method.GetParameters().Length == 0)
                     {

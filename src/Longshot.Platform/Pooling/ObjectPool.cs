@@ -4,10 +4,10 @@ using Longshot.Platform.Logging;
 namespace Longshot.Platform.Pooling;
 
 /// <summary>
-/// A pool of copies made by a template builder. The pool builds <see cref="initialSize"/> inactive
+/// A pool of copies made by a template builder. The pool builds <see cref="InitialSize"/> inactive
 /// copies under its own object when it is created, then hands out an inactive one on every
 /// <see cref="Take"/>; a copy goes back to the pool by becoming inactive (see <see cref="PooledLifetime"/>).
-/// When all are in use it builds more up to <see cref="maxSize"/>, then reuses the oldest taken.
+/// When all are in use it builds more up to <see cref="MaxSize"/>, then reuses the oldest taken.
 /// </summary>
 public sealed class ObjectPool : Component
 {
@@ -15,13 +15,13 @@ public sealed class ObjectPool : Component
     private int nextReuse;
 
     /// <summary>Builds one copy; set in the scene.</summary>
-    public Func<SceneObject>? template;
+    public Func<SceneObject>? Template;
 
     /// <summary>Copies built when the pool is created.</summary>
-    public int initialSize = 5;
+    public int InitialSize = 5;
 
     /// <summary>Most copies the pool ever builds.</summary>
-    public int maxSize = 32;
+    public int MaxSize = 32;
 
     /// <summary>Number of copies built so far.</summary>
     public int Count => items.Count;
@@ -47,7 +47,7 @@ public sealed class ObjectPool : Component
             }
         }
 
-        if (items.Count < Math.Max(maxSize, 1))
+        if (items.Count < Math.Max(MaxSize, 1))
         {
             return Build();
         }
@@ -62,7 +62,7 @@ public sealed class ObjectPool : Component
     /// <inheritdoc/>
     protected override void OnCreated()
     {
-        for (var i = items.Count; i < initialSize; i++)
+        for (var i = items.Count; i < InitialSize; i++)
         {
             if (Build() is null)
             {
@@ -73,7 +73,7 @@ public sealed class ObjectPool : Component
 
     private SceneObject? Build()
     {
-        if (template is null)
+        if (Template is null)
         {
             Log.Warn($"Object pool {Name} has no template.");
             return null;
@@ -82,7 +82,7 @@ public sealed class ObjectPool : Component
         SceneObject copy;
         using (Owner.Engine.Objects.BeginBatch())
         {
-            copy = template();
+            copy = Template();
             copy.Transform.SetParent(Transform, keepWorld: false);
             copy.SetActive(false);
         }

@@ -9,7 +9,7 @@ public sealed class PooledLifetime : Component
     private float age;
 
     /// <summary>Seconds of game time the object stays active.</summary>
-    public float lifetime = 1f;
+    public float Lifetime = 1f;
 
     /// <inheritdoc/>
     protected override void OnEnabled() => age = 0f;
@@ -18,7 +18,7 @@ public sealed class PooledLifetime : Component
     protected override void OnUpdate()
     {
         age += Time.Delta;
-        if (age >= lifetime)
+        if (age >= Lifetime)
         {
             Owner.SetActive(false);
         }

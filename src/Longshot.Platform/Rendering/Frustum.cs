@@ -5,16 +5,16 @@ namespace Longshot.Platform.Rendering;
 /// <summary>The six planes of a camera's view volume, for skipping what the camera cannot see.</summary>
 public readonly struct Frustum
 {
-    readonly Vector4 _left, _right, _bottom, _top, _near, _far;
+    readonly Vector4 leftPlane, rightPlane, bottomPlane, topPlane, nearPlane, farPlane;
 
     Frustum(Vector4 l, Vector4 r, Vector4 b, Vector4 t, Vector4 n, Vector4 f)
     {
-        _left = l;
-        _right = r;
-        _bottom = b;
-        _top = t;
-        _near = n;
-        _far = f;
+        leftPlane = l;
+        rightPlane = r;
+        bottomPlane = b;
+        topPlane = t;
+        nearPlane = n;
+        farPlane = f;
     }
 
     /// <summary>
@@ -36,8 +36,8 @@ public readonly struct Frustum
 
     /// <summary>True when any part of the sphere may be inside the volume.</summary>
     public bool Intersects(Vector3 center, float radius) =>
-        Inside(_left, center, radius) && Inside(_right, center, radius) && Inside(_bottom, center, radius)
-        && Inside(_top, center, radius) && Inside(_near, center, radius) && Inside(_far, center, radius);
+        Inside(leftPlane, center, radius) && Inside(rightPlane, center, radius) && Inside(bottomPlane, center, radius)
+        && Inside(topPlane, center, radius) && Inside(nearPlane, center, radius) && Inside(farPlane, center, radius);
 
     static bool Inside(Vector4 p, Vector3 c, float r)
     {

@@ -9,16 +9,16 @@ namespace Longshot.Platform.Rendering;
 /// </summary>
 public sealed class MeshBuilder
 {
-    readonly List<Vector3> _positions = [];
-    readonly List<Vector3> _normals = [];
-    readonly List<Vector2> _uvs = [];
-    readonly List<uint> _colors = [];
-    readonly List<ushort> _indices = [];
-    readonly List<Vector4> _surfaces = [];
-    bool _hasSurfaces;
+    readonly List<Vector3> positions = [];
+    readonly List<Vector3> normals = [];
+    readonly List<Vector2> uvs = [];
+    readonly List<uint> colors = [];
+    readonly List<ushort> indices = [];
+    readonly List<Vector4> surfaces = [];
+    bool hasSurfaces;
 
     /// <summary>Vertices added so far.</summary>
-    public int VertexCount => _positions.Count;
+    public int VertexCount => positions.Count;
 
     /// <summary>Adds one triangle with a flat normal and uniform colour; UVs are planar in metres.</summary>
     public void AddTriangle(Vector3 a, Vector3 b, Vector3 c, Vector4 color)
@@ -88,7 +88,7 @@ public sealed class MeshBuilder
     public void Append(MeshData mesh, Matrix4x4 transform, Vector4 tint, float textureScale, Vector4? surface)
     {
         var uvScale = 1f / Math.Max(textureScale, 1e-3f);
-        _hasSurfaces |= surface is not null || mesh.Surfaces is not null;
+        hasSurfaces |= surface is not null || mesh.Surfaces is not null;
         Matrix4x4.Invert(transform, out var inverse);
         var normalMatrix = Matrix4x4.Transpose(inverse);
         // A mirroring transform turns the faces inside out; swap two corners to keep them facing out.
@@ -98,11 +98,11 @@ public sealed class MeshBuilder
         {
             var n = Vector3.TransformNormal(mesh.Normals[i], normalMatrix);
             n = n.LengthSquared() > 1e-12f ? Vector3.Normalize(n) : Vector3.UnitY;
-            _positions.Add(Vector3.Transform(mesh.Positions[i], transform));
-            _normals.Add(n);
-            _uvs.Add(mesh.Uvs[i] * uvScale);
-            _colors.Add(Colors.Multiply(mesh.Colors[i], tint));
-            _surfaces.Add(Combine(mesh.Surfaces?[i] ?? Vector4.Zero, surface ?? Vector4.Zero));
+            positions.Add(Vector3.Transform(mesh.Positions[i], transform));
+            normals.Add(n);
+            uvs.Add(mesh.Uvs[i] * uvScale);
+            colors.Add(Colors.Multiply(mesh.Colors[i], tint));
+            surfaces.Add(Combine(mesh.Surfaces?[i] ?? Vector4.Zero, surface ?? Vector4.Zero));
         }
         for (var i = 0; i < mesh.Indices.Length; i += 3)
         {
@@ -119,43 +119,43 @@ public sealed class MeshBuilder
 
     /// <summary>Builds the mesh; the builder may be reused after <see cref="Clear"/>.</summary>
     public MeshData Build() =>
-        new([.. _positions], [.. _normals], [.. _uvs], [.. _colors], [.. _indices], _hasSurfaces ? [.. _surfaces] : null);
+        new([.. positions], [.. normals], [.. uvs], [.. colors], [.. indices], hasSurfaces ? [.. surfaces] : null);
 
     /// <summary>Forgets every face added so far.</summary>
     public void Clear()
     {
-        _positions.Clear();
-        _normals.Clear();
-        _uvs.Clear();
-        _colors.Clear();
-        _indices.Clear();
-        _surfaces.Clear();
-        _hasSurfaces = false;
+        positions.Clear();
+        normals.Clear();
+        uvs.Clear();
+        colors.Clear();
+        indices.Clear();
+        surfaces.Clear();
+        hasSurfaces = false;
     }
 
     int Begin(int count)
     {
-        if (_positions.Count + count > MeshData.MaxVertices)
+        if (positions.Count + count > MeshData.MaxVertices)
         {
             throw new InvalidOperationException($"A mesh holds at most {MeshData.MaxVertices} vertices.");
         }
-        return _positions.Count;
+        return positions.Count;
     }
 
     void Add(Vector3 p, Vector3 n, Vector2 uv, Vector4 color)
     {
-        _positions.Add(p);
-        _normals.Add(n);
-        _uvs.Add(uv);
-        _colors.Add(Colors.Pack(color));
-        _surfaces.Add(Vector4.Zero);
+        positions.Add(p);
+        normals.Add(n);
+        uvs.Add(uv);
+        colors.Add(Colors.Pack(color));
+        surfaces.Add(Vector4.Zero);
     }
 
     void AddIndices(int baseIndex, int a, int b, int c)
     {
-        _indices.Add((ushort)(baseIndex + a));
-        _indices.Add((ushort)(baseIndex + b));
-        _indices.Add((ushort)(baseIndex + c));
+        indices.Add((ushort)(baseIndex + a));
+        indices.Add((ushort)(baseIndex + b));
+        indices.Add((ushort)(baseIndex + c));
     }
 
     // Emissions add up; a part unlit in either stays unlit.

@@ -6,8 +6,8 @@ namespace Longshot.Platform.Rendering;
 /// </summary>
 public sealed class MeshCache
 {
-    readonly Dictionary<ShapeKey, MeshData> _meshes = [];
-    readonly Lock _gate = new();
+    readonly Dictionary<ShapeKey, MeshData> meshes = [];
+    readonly Lock gate = new();
 
     /// <summary>The cache shared by every scene of the process; meshes are immutable, so sharing is safe.</summary>
     public static MeshCache Shared { get; } = new();
@@ -17,9 +17,9 @@ public sealed class MeshCache
     {
         get
         {
-            lock (_gate)
+            lock (gate)
             {
-                return _meshes.Count;
+                return meshes.Count;
             }
         }
     }
@@ -27,12 +27,12 @@ public sealed class MeshCache
     /// <summary>The mesh for the key, built on first request. Any phase; scene builders call it while building.</summary>
     public MeshData Get(ShapeKey key)
     {
-        lock (_gate)
+        lock (gate)
         {
-            if (!_meshes.TryGetValue(key, out var mesh))
+            if (!meshes.TryGetValue(key, out var mesh))
             {
                 mesh = ProceduralMeshes.Build(key);
-                _meshes.Add(key, mesh);
+                meshes.Add(key, mesh);
             }
             return mesh;
         }

@@ -11,7 +11,7 @@ namespace Longshot.Platform.Rendering;
 /// </summary>
 public sealed class MeshData
 {
-    static int s_nextId;
+    static int nextId;
 
     /// <summary>Largest vertex count one mesh may hold: indices are 16-bit.</summary>
     public const int MaxVertices = 65535;
@@ -19,7 +19,7 @@ public sealed class MeshData
     internal MeshData(Vector3[] positions, Vector3[] normals, Vector2[] uvs, uint[] colors, ushort[] indices, Vector4[]? surfaces = null)
     {
         Surfaces = surfaces;
-        Id = Interlocked.Increment(ref s_nextId);
+        Id = Interlocked.Increment(ref nextId);
         Positions = positions;
         Normals = normals;
         Uvs = uvs;

@@ -8,12 +8,12 @@ namespace Longshot.Platform.Rendering;
 /// </summary>
 public sealed class RenderTarget : ITextureSource
 {
-    static int s_nextId;
+    static int nextId;
 
     /// <summary>A target of the given size in pixels (at least 16 by 16).</summary>
     public RenderTarget(int width, int height)
     {
-        Id = Interlocked.Increment(ref s_nextId);
+        Id = Interlocked.Increment(ref nextId);
         Width = Math.Max(16, width);
         Height = Math.Max(16, height);
     }

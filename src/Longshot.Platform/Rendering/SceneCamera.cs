@@ -11,7 +11,7 @@ namespace Longshot.Platform.Rendering;
 public sealed class SceneCamera : Component
 {
     [ThreadStatic]
-    static List<SceneCamera>? t_all;
+    static List<SceneCamera>? scratch;
 
     /// <summary>Vertical field of view in degrees (clamped 1..170 when drawn).</summary>
     public float FieldOfView { get; set; } = 60f;
@@ -50,7 +50,7 @@ public sealed class SceneCamera : Component
             {
                 return null;
             }
-            var all = t_all ??= [];
+            var all = scratch ??= [];
             Engine.Current.Objects.CollectActive(all);
             var main = FindMain(all);
             all.Clear();

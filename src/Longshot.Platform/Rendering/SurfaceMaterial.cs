@@ -10,14 +10,14 @@ namespace Longshot.Platform.Rendering;
 /// </summary>
 public sealed class SurfaceMaterial
 {
-    static readonly Dictionary<MaterialKey, SurfaceMaterial> s_shared = [];
-    static readonly Lock s_gate = new();
-    static int s_nextId;
+    static readonly Dictionary<MaterialKey, SurfaceMaterial> SharedByKey = [];
+    static readonly Lock Gate = new();
+    static int nextId;
 
     /// <summary>Makes a material of its own, not shared with any other drawer.</summary>
     public SurfaceMaterial(Vector4 baseColor, Vector3 emissive = default, ProceduralTexture texture = ProceduralTexture.None, float textureScale = 4f, bool unlit = false)
     {
-        Id = Interlocked.Increment(ref s_nextId);
+        Id = Interlocked.Increment(ref nextId);
         BaseColor = baseColor;
         Emissive = emissive;
         Texture = texture;
@@ -50,12 +50,12 @@ public sealed class SurfaceMaterial
     public static SurfaceMaterial Get(Vector4 baseColor, Vector3 emissive = default, ProceduralTexture texture = ProceduralTexture.None, float textureScale = 4f, bool unlit = false)
     {
         var key = new MaterialKey(baseColor, emissive, texture, textureScale, unlit);
-        lock (s_gate)
+        lock (Gate)
         {
-            if (!s_shared.TryGetValue(key, out var m))
+            if (!SharedByKey.TryGetValue(key, out var m))
             {
                 m = new SurfaceMaterial(baseColor, emissive, texture, textureScale, unlit);
-                s_shared.Add(key, m);
+                SharedByKey.Add(key, m);
             }
             return m;
         }

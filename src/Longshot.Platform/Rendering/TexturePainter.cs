@@ -48,9 +48,9 @@ public static partial class TexturePainter
     // Four by four windows per tile: a frame, glass that is dark, or lit in one of a few warm tones.
     static (float, float, float, float) Windows(int x, int y, bool lit)
     {
-        const int cell = Size / 4;
-        int cx = x / cell, cy = y / cell, lx = x % cell, ly = y % cell;
-        var inWindow = lx >= 7 && lx < cell - 7 && ly >= 6 && ly < cell - 8;
+        const int Cell = Size / 4;
+        int cx = x / Cell, cy = y / Cell, lx = x % Cell, ly = y % Cell;
+        var inWindow = lx >= 7 && lx < Cell - 7 && ly >= 6 && ly < Cell - 8;
         if (!inWindow)
         {
             var g = 0.92f + Noise(x, y, 11) * 0.08f;
@@ -64,7 +64,7 @@ public static partial class TexturePainter
             var glow = ly < 10 ? 0.8f : 1f;
             return (r * glow, g * glow, b * glow, 0.15f);
         }
-        var glass = lit ? 0.12f : 0.25f + (ly < cell / 2 ? 0.1f : 0f);
+        var glass = lit ? 0.12f : 0.25f + (ly < Cell / 2 ? 0.1f : 0f);
         return (glass * 0.8f, glass * 0.9f, glass * 1.1f, 1f);
     }
 

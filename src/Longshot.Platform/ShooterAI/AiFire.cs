@@ -83,7 +83,7 @@ public sealed class AiFire : Component
             direction = Deflect(direction, distance);
         }
 
-        var struck = Longshot.Platform.Physics.Physics.Raycast(muzzle, direction, out var hit, MaxRange, ShotMask);
+        var struck = GamePhysics.Raycast(muzzle, direction, out var hit, MaxRange, ShotMask);
         var hitPlayer = struck && hit.Collider.Tag == "Player";
         var shot = new AiShot(Owner, muzzle, direction, struck ? hit.Distance : MaxRange, hitPlayer);
         Fired?.Invoke(shot);

@@ -77,7 +77,7 @@ public sealed class AiSight : Component
             }
         }
 
-        if (!Longshot.Platform.Physics.Physics.Raycast(eye, to / distance, out var hit, distance, ObstacleMask))
+        if (!GamePhysics.Raycast(eye, to / distance, out var hit, distance, ObstacleMask))
         {
             return true;
         }

@@ -43,34 +43,34 @@ public static class Easing
 
     private static float OutBack(float t)
     {
-        const float overshoot = 1.70158f;
+        const float Overshoot = 1.70158f;
         var u = t - 1f;
-        return 1f + (u * u * (((overshoot + 1f) * u) + overshoot));
+        return 1f + (u * u * (((Overshoot + 1f) * u) + Overshoot));
     }
 
     // Four falling arcs of a ball, each a quarter of the last one's height.
     private static float OutBounce(float t)
     {
-        const float n = 7.5625f;
-        const float d = 2.75f;
-        if (t < 1f / d)
+        const float Stiffness = 7.5625f;
+        const float Span = 2.75f;
+        if (t < 1f / Span)
         {
-            return n * t * t;
+            return Stiffness * t * t;
         }
 
-        if (t < 2f / d)
+        if (t < 2f / Span)
         {
-            t -= 1.5f / d;
-            return (n * t * t) + 0.75f;
+            t -= 1.5f / Span;
+            return (Stiffness * t * t) + 0.75f;
         }
 
-        if (t < 2.5f / d)
+        if (t < 2.5f / Span)
         {
-            t -= 2.25f / d;
-            return (n * t * t) + 0.9375f;
+            t -= 2.25f / Span;
+            return (Stiffness * t * t) + 0.9375f;
         }
 
-        t -= 2.625f / d;
-        return (n * t * t) + 0.984375f;
+        t -= 2.625f / Span;
+        return (Stiffness * t * t) + 0.984375f;
     }
 }

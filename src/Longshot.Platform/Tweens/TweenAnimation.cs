@@ -6,47 +6,47 @@ namespace Longshot.Platform.Tweens;
 /// <summary>
 /// A tween set up in the scene on an object: what it animates, to what, how long, after what delay
 /// and with which ease. It plays when <see cref="Play"/> is called (or on enable when
-/// <see cref="playOnEnable"/> is set); <see cref="Rewind"/> puts the target back to its start.
+/// <see cref="PlayOnEnable"/> is set); <see cref="Rewind"/> puts the target back to its start.
 /// </summary>
 public sealed class TweenAnimation : Component
 {
     private Tween? tween;
 
     /// <summary>What is animated.</summary>
-    public TweenKind kind = TweenKind.Scale;
+    public TweenKind Kind = TweenKind.Scale;
 
     /// <summary>The animated transform; this object's own when null.</summary>
-    public Transform? target;
+    public Transform? Target;
 
-    /// <summary>When set, the animation starts from <see cref="from"/> instead of the target's current value.</summary>
-    public bool useFrom;
+    /// <summary>When set, the animation starts from <see cref="From"/> instead of the target's current value.</summary>
+    public bool UseFrom;
 
-    /// <summary>Start position, scale or Euler angles (used with <see cref="useFrom"/>).</summary>
-    public Vector3 from;
+    /// <summary>Start position, scale or Euler angles (used with <see cref="UseFrom"/>).</summary>
+    public Vector3 From;
 
     /// <summary>End position, scale or Euler angles; for a shake, the strength per axis in degrees.</summary>
-    public Vector3 to = Vector3.One;
+    public Vector3 To = Vector3.One;
 
     /// <summary>Seconds of game time.</summary>
-    public float duration = 1f;
+    public float Duration = 1f;
 
     /// <summary>Seconds of game time before it starts.</summary>
-    public float delay;
+    public float Delay;
 
     /// <summary>The shape of the motion.</summary>
-    public Ease ease = Ease.OutQuad;
+    public Ease Ease = Ease.OutQuad;
 
     /// <summary>Shake swings per second.</summary>
-    public int vibrato = 10;
+    public int Vibrato = 10;
 
     /// <summary>Shake turn per swing, degrees.</summary>
-    public float randomness = 90f;
+    public float Randomness = 90f;
 
     /// <summary>Whether a shake shrinks towards its end.</summary>
-    public bool fadeOut = true;
+    public bool FadeOut = true;
 
     /// <summary>Whether it rewinds and plays each time it is enabled.</summary>
-    public bool playOnEnable;
+    public bool PlayOnEnable;
 
     /// <summary>True while it runs.</summary>
     public bool IsPlaying => tween?.IsPlaying ?? false;
@@ -54,7 +54,7 @@ public sealed class TweenAnimation : Component
     /// <summary>Puts the target back at its start and stops; any phase after creation.</summary>
     public void Rewind()
     {
-        if (useFrom)
+        if (UseFrom)
         {
             tween?.Kill();
             tween = null;
@@ -65,7 +65,7 @@ public sealed class TweenAnimation : Component
         tween?.Rewind();
     }
 
-    /// <summary>Plays from where the target is now (from <see cref="from"/> after a rewind with it set).</summary>
+    /// <summary>Plays from where the target is now (from <see cref="From"/> after a rewind with it set).</summary>
     public void Play()
     {
         if (tween is { IsPlaying: true })
@@ -91,7 +91,7 @@ public sealed class TweenAnimation : Component
     /// <inheritdoc/>
     protected override void OnEnabled()
     {
-        if (playOnEnable)
+        if (PlayOnEnable)
         {
             Restart();
         }
@@ -100,39 +100,39 @@ public sealed class TweenAnimation : Component
     /// <inheritdoc/>
     protected override void OnDisabled() => tween?.Pause();
 
-    private Transform Target => target ?? Transform;
+    private Transform Animated => Target ?? Transform;
 
     private Tween Build()
     {
-        if (kind == TweenKind.ShakeRotation)
+        if (Kind == TweenKind.ShakeRotation)
         {
-            return Tween.ShakeRotation(Target, duration, to, vibrato, randomness, fadeOut).SetDelay(delay);
+            return Tween.ShakeRotation(Animated, Duration, To, Vibrato, Randomness, FadeOut).SetDelay(Delay);
         }
 
-        var built = Tween.Create(kind, kind == TweenKind.Value ? null : Target, to, duration);
-        built.SetDelay(delay).SetEase(ease);
+        var built = Tween.Create(Kind, Kind == TweenKind.Value ? null : Animated, To, Duration);
+        built.SetDelay(Delay).SetEase(Ease);
         return built;
     }
 
     private void ApplyFrom()
     {
-        var t = Target;
-        switch (kind)
+        var t = Animated;
+        switch (Kind)
         {
             case TweenKind.Position:
-                t.Position = from;
+                t.Position = From;
                 break;
             case TweenKind.LocalPosition:
-                t.LocalPosition = from;
+                t.LocalPosition = From;
                 break;
             case TweenKind.Rotation:
-                t.EulerAnglesWorld = from;
+                t.EulerAnglesWorld = From;
                 break;
             case TweenKind.LocalRotation:
-                t.LocalEulerAngles = from;
+                t.LocalEulerAngles = From;
                 break;
             case TweenKind.Scale:
-                t.LocalScale = from;
+                t.LocalScale = From;
                 break;
         }
     }

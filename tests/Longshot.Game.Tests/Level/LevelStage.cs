@@ -218,7 +218,7 @@ internal sealed class LevelStage : IDisposable
     {
         var rig = Hidden($"Rig {rifle}");
         rig.AddComponent<AiHealth>();
-        rig.AddComponent<PlayerMovementController>().deriveFromMotion = false;
+        rig.AddComponent<PlayerMovementController>().DeriveFromMotion = false;
         var camera = new SceneObject("Camera", rig.Transform);
         camera.AddComponent<CameraLens>();
         camera.AddComponent<PlayerCameraController>().m_playerTransform = rig.Transform;

@@ -102,9 +102,9 @@ public sealed class ReticleImpactTests
         ground.AddComponent<BoxCollider>().Size = new Vector3(2000f, 1f, 2000f);
 
         var ballistics = new SceneObject("Ballistics").AddComponent<BallisticsSystem>();
-        ballistics.hitMask = Layers.DefaultRaycastMask & ~(1 << SniperRigs.PlayerLayer);
+        ballistics.HitMask = Layers.DefaultRaycastMask & ~(1 << SniperRigs.PlayerLayer);
         var scope = new SceneObject("Scope").AddComponent<SniperScopeSystem>();
-        scope.scopeFieldOfView = SniperScopeSystem.SliderRest;
+        scope.ScopeFieldOfView = SniperScopeSystem.SliderRest;
         scope.slider = new SceneObject("Zoom").AddComponent<UiSlider>();
         scope.slider.MinValue = GameScreens.ZoomMin;
         scope.slider.MaxValue = GameScreens.ZoomMax;
@@ -113,8 +113,8 @@ public sealed class ReticleImpactTests
         var rig = rigs[rifle];
         rig.SetActive(true);
         var lens = rig.GetComponentInChildren<CameraLens>()!;
-        scope.mainCamera = lens;
-        ballistics.fireOrigin = lens.Transform;
+        scope.MainCamera = lens;
+        ballistics.FireOrigin = lens.Transform;
 
         return Cast.Enemy("Enemy 1", new SceneObject("Level").Transform, new Vector3(0f, 0f, range), 180f);
     }

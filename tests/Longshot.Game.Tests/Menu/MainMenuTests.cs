@@ -100,7 +100,7 @@ public class MainMenuTests
         Assert.True(title.X + title.Width <= card.X || title.Y + title.Height <= card.Y, $"the card {card} covers the title {title}");
 
         host.Click(panel.FindDeepChild("InvertY")!.GetComponent<UiButton>()!);
-        Assert.True(Input.InvertY);
+        Assert.True(GameInput.InvertY);
     }
 
     [Theory]

@@ -123,10 +123,10 @@ public class SmallComponentsTests
         var panel = new SceneObject("Panel");
         panel.SetActive(false);
         var pop = panel.AddComponent<TweenAnimation>();
-        pop.useFrom = true;
-        pop.from = new Vector3(0.5f);
-        pop.to = Vector3.One;
-        pop.duration = 0.5f;
+        pop.UseFrom = true;
+        pop.From = new Vector3(0.5f);
+        pop.To = Vector3.One;
+        pop.Duration = 0.5f;
         panel.AddComponent<UIAnimationHandler>().tweenComponents.Add(pop);
         var handler = panel.AddComponent<TweenHandler>();
         handler.tweenComponents.Add(pop);

@@ -96,11 +96,11 @@ public sealed class DesktopControlsTests
 
         RightPress(host, Centre, 1, 0f);
         Assert.True(host.StepUntil(() => scope.IsScoped && !scope.IsChanging, maxSeconds: 1));
-        var fieldOfView = scope.mainCamera!.FieldOfView;
+        var fieldOfView = scope.MainCamera!.FieldOfView;
         host.Wheel(Centre, 3f);
         Assert.True(slider.Value < start);
-        Assert.Equal(slider.Value, scope.mainCamera.FieldOfView);
-        Assert.True(scope.mainCamera.FieldOfView < fieldOfView);
+        Assert.Equal(slider.Value, scope.MainCamera.FieldOfView);
+        Assert.True(scope.MainCamera.FieldOfView < fieldOfView);
 
         // Over the pause button the wheel belongs to the screen's controls.
         var zoomed = slider.Value;
@@ -141,8 +141,8 @@ public sealed class DesktopControlsTests
 
                 // A restart builds the scene again: the settings still hold and the panel shows them.
                 host.LoadScene(CityScene.Name).Step();
-                Assert.Equal(chosen, Input.Sensitivity);
-                Assert.True(Input.InvertY);
+                Assert.Equal(chosen, GameInput.Sensitivity);
+                Assert.True(GameInput.InvertY);
                 Assert.Equal(chosen, PauseControls(host).Slider.Value);
             }
 
@@ -174,8 +174,8 @@ public sealed class DesktopControlsTests
             File.WriteAllText(Path.Combine(folder, Preferences.FileName), "{ \"Sensitivity\": 250, \"InvertY\": \"yes\" }");
             using var host = new HeadlessHost(GameSetup.Configure, folder);
 
-            Assert.Equal(ControlSettings.MaxSensitivity, Input.Sensitivity);
-            Assert.False(Input.InvertY);
+            Assert.Equal(ControlSettings.MaxSensitivity, GameInput.Sensitivity);
+            Assert.False(GameInput.InvertY);
             Assert.True(host.Logged("Sensitivity 250 in the preferences is out of range"));
         }
         finally
@@ -199,35 +199,35 @@ public sealed class DesktopControlsTests
     {
         using var host = Playing();
         var scope = ScopeSystem.Instance!;
-        Assert.False(Input.PointerCaptureWanted);
+        Assert.False(GameInput.PointerCaptureWanted);
 
         host.Input.SetButton(MouseButton.Right, true);
         host.StepSeconds(0.5);
-        Assert.True(Input.PointerCaptureWanted);
+        Assert.True(GameInput.PointerCaptureWanted);
         host.Input.SetButton(MouseButton.Right, false);
         host.Step();
-        Assert.False(Input.PointerCaptureWanted);
+        Assert.False(GameInput.PointerCaptureWanted);
 
         PressKey(host, Key.P);
         Assert.True(host.StepUntil(() => scope.IsScoped, maxSeconds: 1));
         host.Step();
-        Assert.True(Input.PointerCaptureWanted);
+        Assert.True(GameInput.PointerCaptureWanted);
 
         PressKey(host, Key.Escape);
         Assert.True(GameManager.instance!.GamePlayAllPanel.PausePanel!.ActiveInHierarchy);
-        Assert.False(Input.PointerCaptureWanted);
+        Assert.False(GameInput.PointerCaptureWanted);
         PressKey(host, Key.Escape);
         host.Step();
-        Assert.Equal(scope.IsScoped, Input.PointerCaptureWanted);
+        Assert.Equal(scope.IsScoped, GameInput.PointerCaptureWanted);
 
         PressKey(host, Key.P);
         Assert.True(host.StepUntil(() => scope.IsScoped, maxSeconds: 1));
         host.Step();
-        Assert.True(Input.PointerCaptureWanted);
+        Assert.True(GameInput.PointerCaptureWanted);
         PlayerHealthBar.instance!.OnDeathVariable();
         Assert.True(host.StepUntil(() => GameManager.instance.GamePlayAllPanel.LosePanel!.ActiveInHierarchy, maxSeconds: 5));
         host.Step();
-        Assert.False(Input.PointerCaptureWanted);
+        Assert.False(GameInput.PointerCaptureWanted);
     }
 
     [Fact]
@@ -264,7 +264,7 @@ public sealed class DesktopControlsTests
                 Assert.False(ControlsCard.instance!.IsShowing);
                 host.Click(screen.play!).StepSeconds(1);
                 Assert.True(ControlsCard.instance.IsShowing);
-                Assert.False(Input.PointerCaptureWanted);
+                Assert.False(GameInput.PointerCaptureWanted);
                 var lines = host.Find("ControlsCard")!.GetComponentsInChildren<UiText>().Select(t => t.Text).ToList();
                 foreach (var input in new[] { "Mouse", "Right button", "Wheel", "P", "R", "Shift", "Esc", "F11" })
                 {
@@ -316,7 +316,7 @@ public sealed class DesktopControlsTests
         var narrowest = Game.Scenes.Rigs.RifleTuning.All[0].ZoomLimit;
         Assert.Equal(narrowest, slider.Value);
         Assert.Equal(1f, slider.NormalizedValue);
-        Assert.Equal(narrowest, scope.mainCamera!.FieldOfView);
+        Assert.Equal(narrowest, scope.MainCamera!.FieldOfView);
     }
 
     private static void PressKey(HeadlessHost host, Key key)

@@ -113,7 +113,7 @@ public sealed class GamepadAndBindingTests
         var turned = camera.m_inputs - before;
 
         // Full deflection: the stick's rate for half a second, through the aim camera's own sensitivity.
-        var full = Input.StickAxisPerSecond * 0.5f * camera.m_sensitivity.X;
+        var full = GameInput.StickAxisPerSecond * 0.5f * camera.m_sensitivity.X;
         Assert.Equal(share * full, turned.X, 1);
         // Up on the stick looks up, as a swipe up does: the pitch falls.
         Assert.Equal(-share * full, turned.Y, 1);
@@ -134,7 +134,7 @@ public sealed class GamepadAndBindingTests
         host.Input.SetPadButton(GamepadButton.RightBumper, false);
         host.Step();
         Assert.True(slider.Value < wide);
-        Assert.Equal(slider.Value, scope.mainCamera!.FieldOfView);
+        Assert.Equal(slider.Value, scope.MainCamera!.FieldOfView);
 
         host.Input.SetPadButton(GamepadButton.LeftTrigger, false);
         host.StepSeconds(0.5);
@@ -150,11 +150,11 @@ public sealed class GamepadAndBindingTests
         ControlSettings.ScopeSensitivity = 0.5f;
         host.Input.SetPadAxis(GamepadAxis.RightX, 1f);
         host.Step();
-        Assert.Equal(2f, Input.AimSensitivity);
+        Assert.Equal(2f, GameInput.AimSensitivity);
 
         host.Input.SetPadButton(GamepadButton.LeftTrigger, true);
         Assert.True(host.StepUntil(() => ScopeSystem.Instance!.IsScoped, maxSeconds: 1));
-        Assert.Equal(0.5f, Input.AimSensitivity);
+        Assert.Equal(0.5f, GameInput.AimSensitivity);
         Assert.Equal(0.5f, Preferences.GetFloat(ControlSettings.ScopeSensitivityKey));
     }
 

@@ -29,8 +29,8 @@ public sealed class ScopeControlTests
 
         // Away from the player zooms in, over the slider as anywhere else.
         host.Wheel(control.slider.Rect.ScreenRect.Center, 5f);
-        Assert.Equal(control.slider.Value, scope.mainCamera!.FieldOfView);
-        Assert.True(scope.mainCamera.FieldOfView < GameScreens.ZoomMax);
+        Assert.Equal(control.slider.Value, scope.MainCamera!.FieldOfView);
+        Assert.True(scope.MainCamera.FieldOfView < GameScreens.ZoomMax);
 
         host.Click(control.button!).StepSeconds(0.5);
         Assert.False(scope.IsScoped);
@@ -74,6 +74,6 @@ public sealed class ScopeControlTests
 
         host.Wheel(control.slider!.Rect.ScreenRect.Center, 100f);
 
-        Assert.Equal(Game.Scenes.Rigs.RifleTuning.All[rifle].ZoomLimit, ScopeSystem.Instance!.mainCamera!.FieldOfView, 3);
+        Assert.Equal(Game.Scenes.Rigs.RifleTuning.All[rifle].ZoomLimit, ScopeSystem.Instance!.MainCamera!.FieldOfView, 3);
     }
 }

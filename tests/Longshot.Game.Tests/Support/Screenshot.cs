@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Rl = Raylib_cs.Raylib;
 
 namespace Longshot.Game.Tests.Support;
 
@@ -8,13 +9,13 @@ public static class Screenshot
     /// <summary>Number of distinct colours in the picture, sampled on a grid.</summary>
     public static unsafe int DistinctColours(string path, out int width, out int height)
     {
-        var image = Raylib.LoadImage(path);
+        var image = Rl.LoadImage(path);
         try
         {
             width = image.Width;
             height = image.Height;
             var colours = new HashSet<int>();
-            var pixels = Raylib.LoadImageColors(image);
+            var pixels = Rl.LoadImageColors(image);
             for (var y = 0; y < height; y += 4)
             {
                 for (var x = 0; x < width; x += 4)
@@ -24,12 +25,12 @@ public static class Screenshot
                 }
             }
 
-            Raylib.UnloadImageColors(pixels);
+            Rl.UnloadImageColors(pixels);
             return colours.Count;
         }
         finally
         {
-            Raylib.UnloadImage(image);
+            Rl.UnloadImage(image);
         }
     }
 }

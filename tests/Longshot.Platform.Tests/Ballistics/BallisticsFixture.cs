@@ -28,5 +28,5 @@ internal static class BallisticsFixture
     }
 
     public static BulletProperties Round(float drag = 0.3f, float velocity = 850f) =>
-        new() { calibre = 7.62f, mass = 11f, muzzleVelocity = velocity, drag = drag };
+        new() { Calibre = 7.62f, Mass = 11f, MuzzleVelocity = velocity, Drag = drag };
 }

@@ -60,7 +60,7 @@ public sealed class BulletFlightTests : IDisposable
     public void Triggers_and_layers_outside_the_mask_let_a_bullet_through_to_the_wall_behind()
     {
         var system = Range();
-        system.hitMask = Layers.Mask(0);
+        system.HitMask = Layers.Mask(0);
         Wall("Sensor", new Vector3(0f, 10f, 50f), 1f).IsTrigger = true;
         Wall("Glass", new Vector3(0f, 10f, 60f), 1f, layer: 5);
         var back = Wall("Back", new Vector3(0f, 10f, 70f), 1f);
@@ -75,7 +75,7 @@ public sealed class BulletFlightTests : IDisposable
     public void A_bullet_that_strikes_nothing_is_dropped_without_a_hit_and_bad_shots_are_refused()
     {
         var system = Range();
-        system.maxLifetime = 1f;
+        system.MaxLifetime = 1f;
         var bullet = system.Fire(Round(), Muzzle(Vector3.Zero));
         Assert.NotNull(bullet);
         Assert.Null(system.Fire(null, Muzzle(Vector3.Zero)));
@@ -94,7 +94,7 @@ public sealed class BulletFlightTests : IDisposable
         var system = Range();
         var camera = Muzzle(new Vector3(0f, 2f, 0f));
         camera.LookAt(new Vector3(10f, 2f, 0f));
-        system.fireOrigin = camera;
+        system.FireOrigin = camera;
         var wall = Wall("Side", new Vector3(30f, 2f, 0f), 1f);
         wall.Transform.LookAt(new Vector3(0f, 2f, 0f));
 

@@ -26,7 +26,7 @@ public sealed class BulletTimeTests : IDisposable
     {
         system = Range();
         bulletCamera = new SceneObject("Bullet Camera").AddComponent<BulletTimeCamera>();
-        system.bulletTimeCamera = bulletCamera;
+        system.BulletTimeCamera = bulletCamera;
         mainCamera = new SceneObject("Main Camera").Transform;
         mainCamera.Owner.AddComponent<CameraLens>();
         muzzle = Muzzle(new Vector3(0f, 10f, 0f));
@@ -61,7 +61,7 @@ public sealed class BulletTimeTests : IDisposable
         Assert.Equal(199.85f, startedPath[^1].Z, 1);
         Assert.True(Time.Scale < 0.2f, $"time scale {Time.Scale}");
         Assert.True(system.IsBulletTimeRunning && model.Owner.ActiveSelf);
-        Assert.Equal("Close Orbit", bulletCamera.SelectedEffect!.name);
+        Assert.Equal("Close Orbit", bulletCamera.SelectedEffect!.Name);
 
         host.Step(30);
         var director = CameraDirector.Of(host.Engine);
@@ -107,7 +107,7 @@ public sealed class BulletTimeTests : IDisposable
             host.Step();
             var at = bulletCamera.Transform.Position;
             var count = world.OverlapSphere(at, 0.05f, Layers.DefaultRaycastMask, hitTriggers: false, inside);
-            Assert.True(count == 0, $"{bulletCamera.SelectedEffect!.name}: the camera at {at} sits in {(count > 0 ? inside[0].Owner.Name : "")}");
+            Assert.True(count == 0, $"{bulletCamera.SelectedEffect!.Name}: the camera at {at} sits in {(count > 0 ? inside[0].Owner.Name : "")}");
         }
     }
 
@@ -117,7 +117,7 @@ public sealed class BulletTimeTests : IDisposable
     [InlineData(true, "Enemy", 5f, "target too near")]
     public void A_shot_without_a_worthy_target_flies_at_normal_speed(bool on, string tag, float range, string why)
     {
-        system.bulletTimeTags.Add("Enemy");
+        system.BulletTimeTags.Add("Enemy");
         Wall("Target", new Vector3(0f, 10f, range), 0.3f, tag: tag);
         system.SetBulletTime(on);
 
@@ -132,7 +132,7 @@ public sealed class BulletTimeTests : IDisposable
     [Fact]
     public void A_bullet_time_shot_into_the_sky_does_not_start_and_a_bad_effect_index_is_ignored()
     {
-        system.maxLifetime = 1f;
+        system.MaxLifetime = 1f;
         system.SetBulletTime(true, effectIndex: 3);
         system.SetBulletTime(true, effectIndex: 99);
 
@@ -140,8 +140,8 @@ public sealed class BulletTimeTests : IDisposable
         host.StepSeconds(1.5);
 
         Assert.Empty(events);
-        Assert.Equal(3, bulletCamera.selectedEffect);
-        Assert.True(bulletCamera.effects.Count >= 15);
+        Assert.Equal(3, bulletCamera.SelectedEffectIndex);
+        Assert.True(bulletCamera.Effects.Count >= 15);
         Assert.True(host.Logged("no camera effect 99"));
     }
 
@@ -150,7 +150,7 @@ public sealed class BulletTimeTests : IDisposable
     {
         var lens = mainCamera.Owner.GetComponent<CameraLens>()!;
         var scope = new SceneObject("Scope").AddComponent<RaisingScope>();
-        scope.mainCamera = lens;
+        scope.MainCamera = lens;
         scope.Activate(Round(), instant: true);
         Assert.Equal(20f, lens.FieldOfView);
         Wall("Enemy", new Vector3(0f, 10f, 150f), 0.3f, tag: "Enemy");

@@ -16,27 +16,27 @@ public sealed class MotionTests : IDisposable
     public void Holding_shift_holds_the_breath_until_it_runs_out_then_the_shooter_gasps_and_recovers()
     {
         var camera = new SceneObject("Camera Pivot").AddComponent<MotionController>();
-        camera.BreathSway(true, camera.breathSmoothingSpeed, 0f, 1f, false);
+        camera.BreathSway(true, camera.BreathSmoothingSpeed, 0f, 1f, false);
         host.StepSeconds(3);
         var breathing = MaxSway(camera, 3.4);
-        Assert.Equal(1f, camera.breathMultiplier, 2);
+        Assert.Equal(1f, camera.BreathMultiplier, 2);
 
         host.Input.SetKey(Key.LeftShift, true);
         host.StepSeconds(1.5);
-        Assert.True(camera.holdBreath);
-        Assert.True(camera.breathMultiplier < 0.2f);
+        Assert.True(camera.HoldBreath);
+        Assert.True(camera.BreathMultiplier < 0.2f);
         Assert.True(MaxSway(camera, 1.5) < breathing * 0.3f);
 
         host.StepSeconds(1.5);
-        Assert.False(camera.holdBreath);
-        Assert.True(camera.breathMultiplier > 1.2f, $"multiplier {camera.breathMultiplier}");
+        Assert.False(camera.HoldBreath);
+        Assert.True(camera.BreathMultiplier > 1.2f, $"multiplier {camera.BreathMultiplier}");
 
         host.Input.SetKey(Key.LeftShift, false);
         host.StepSeconds(6);
-        Assert.Equal(0f, camera.breathHoldTimer);
-        Assert.Equal(1f, camera.breathMultiplier, 2);
+        Assert.Equal(0f, camera.BreathHoldTimer);
+        Assert.Equal(1f, camera.BreathMultiplier, 2);
 
-        camera.BreathSway(false, camera.breathSmoothingSpeed, 0f, 1f, false);
+        camera.BreathSway(false, camera.BreathSmoothingSpeed, 0f, 1f, false);
         host.StepSeconds(3);
         Assert.True(camera.SwayAngles.Length() < 1e-3f);
     }
@@ -55,18 +55,18 @@ public sealed class MotionTests : IDisposable
 
         weapon.Aim();
         host.StepSeconds(1.5);
-        AssertNear(rest + weapon.aimPose.Position, weapon.Transform.LocalPosition);
+        AssertNear(rest + weapon.AimPose.Position, weapon.Transform.LocalPosition);
 
         weapon.Recoil();
         host.Step();
         Assert.True(weapon.Transform.LocalPosition.Z < rest.Z - 0.03f);
         host.StepSeconds(1.5);
-        AssertNear(rest + weapon.aimPose.Position, weapon.Transform.LocalPosition);
+        AssertNear(rest + weapon.AimPose.Position, weapon.Transform.LocalPosition);
 
         weapon.Running();
         host.StepSeconds(1.5);
         Assert.Equal(MotionPose.Running, weapon.Pose);
-        AssertNear(rest + weapon.runningPose.Position, weapon.Transform.LocalPosition);
+        AssertNear(rest + weapon.RunningPose.Position, weapon.Transform.LocalPosition);
     }
 
     [Fact]
@@ -81,9 +81,9 @@ public sealed class MotionTests : IDisposable
 
         Walk(rig, 2f);
         Walk(rig, 6f);
-        rig.isGrounded = false;
+        rig.IsGrounded = false;
         host.Step();
-        rig.isGrounded = true;
+        rig.IsGrounded = true;
         Walk(rig, 0f);
 
         Assert.Equal([PlayerMovementState.Walking, PlayerMovementState.Running, PlayerMovementState.InAir, PlayerMovementState.Idling], states);

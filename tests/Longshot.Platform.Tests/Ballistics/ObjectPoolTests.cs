@@ -15,13 +15,13 @@ public sealed class ObjectPoolTests : IDisposable
     {
         var built = 0;
         var pool = new SceneObject("Shells").AddComponent<ObjectPool>();
-        pool.initialSize = 0;
-        pool.maxSize = 2;
-        pool.template = () =>
+        pool.InitialSize = 0;
+        pool.MaxSize = 2;
+        pool.Template = () =>
         {
             built++;
             var shell = new SceneObject("Shell");
-            shell.AddComponent<PooledLifetime>().lifetime = 0.5f;
+            shell.AddComponent<PooledLifetime>().Lifetime = 0.5f;
             return shell;
         };
 

@@ -16,7 +16,7 @@ public sealed class ScopeSystemTests : IDisposable
     {
         lens = new SceneObject("Main Camera").AddComponent<CameraLens>();
         scope = new SceneObject("Scope").AddComponent<ScopeSystem>();
-        scope.mainCamera = lens;
+        scope.MainCamera = lens;
     }
 
     public void Dispose() => host.Dispose();
@@ -43,12 +43,12 @@ public sealed class ScopeSystemTests : IDisposable
         Assert.False(scope.IsChanging);
         Assert.Equal(20f, lens.FieldOfView);
         Assert.Equal(1f, scope.OverlayAlpha);
-        Assert.Equal(PictureScale(20f) * scope.scopeTurnGain, ScopeSystem.CurrentSensitivity, 4);
+        Assert.Equal(PictureScale(20f) * scope.ScopeTurnGain, ScopeSystem.CurrentSensitivity, 4);
 
         // The game's zoom slider writes the camera's field of view; the multiplier follows it, so a
         // pointer motion moves the picture by as many pixels at every zoom.
         lens.FieldOfView = 10f;
-        Assert.Equal(PictureScale(10f) * scope.scopeTurnGain, scope.SensitivityMultiplier, 4);
+        Assert.Equal(PictureScale(10f) * scope.ScopeTurnGain, scope.SensitivityMultiplier, 4);
 
         scope.Deactivate(instant: true);
         Assert.False(scope.IsScoped);

@@ -28,9 +28,9 @@ public sealed class SteadyStateTests : IDisposable
 
         var weapon = new SceneObject("Weapon").AddComponent<MotionController>();
         weapon.Aim();
-        weapon.BreathSway(true, weapon.breathSmoothingSpeed, 0f, 1f, false);
+        weapon.BreathSway(true, weapon.BreathSmoothingSpeed, 0f, 1f, false);
         var scope = new SceneObject("Scope").AddComponent<ScopeSystem>();
-        scope.mainCamera = new SceneObject("Main Camera").AddComponent<CameraLens>();
+        scope.MainCamera = new SceneObject("Main Camera").AddComponent<CameraLens>();
         scope.Activate(round, instant: true);
 
         void Shoot()

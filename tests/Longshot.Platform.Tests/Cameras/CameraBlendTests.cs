@@ -29,7 +29,7 @@ public sealed class CameraBlendTests : IDisposable
     [Fact]
     public void Activating_a_camera_blends_the_main_camera_to_it_and_the_next_one_blends_on_from_there()
     {
-        second.blendTime = 1f;
+        second.BlendTime = 1f;
         var director = CameraDirector.Of(host.Engine);
         first.Owner.SetActive(true);
         host.Step();
@@ -78,13 +78,13 @@ public sealed class CameraBlendTests : IDisposable
     public void The_highest_priority_wins_and_among_equals_the_latest_activated()
     {
         var director = CameraDirector.Of(host.Engine);
-        second.priority = 20;
+        second.Priority = 20;
         second.Owner.SetActive(true);
         first.Owner.SetActive(true);
         host.Step();
         Assert.Same(second, director.LiveCamera);
 
-        first.priority = 20;
+        first.Priority = 20;
         first.Activate();
         host.Step();
         Assert.Same(first, director.LiveCamera);
@@ -106,7 +106,7 @@ public sealed class CameraBlendTests : IDisposable
     {
         var camera = new SceneObject(name).AddComponent<VirtualCamera>();
         camera.Transform.Position = at;
-        camera.fieldOfView = fieldOfView;
+        camera.FieldOfView = fieldOfView;
         camera.Owner.SetActive(false);
         return camera;
     }

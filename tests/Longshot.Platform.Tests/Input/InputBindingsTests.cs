@@ -52,19 +52,19 @@ public sealed class InputBindingsTests
 
         host.Input.SetKey(Key.R, true);
         host.Step();
-        Assert.False(Longshot.Platform.Input.Input.GetActionDown(InputAction.Reload));
+        Assert.False(GameInput.GetActionDown(InputAction.Reload));
 
         host.Input.SetKey(Key.F, true);
         host.Step();
-        Assert.True(Longshot.Platform.Input.Input.GetActionDown(InputAction.Reload));
+        Assert.True(GameInput.GetActionDown(InputAction.Reload));
 
         host.Input.SetPadButton(GamepadButton.X, true);
         host.Step();
-        Assert.True(Longshot.Platform.Input.Input.GetActionDown(InputAction.Reload));
+        Assert.True(GameInput.GetActionDown(InputAction.Reload));
 
         host.Input.SetKey(Key.RightShift, true);
         host.Step();
-        Assert.True(Longshot.Platform.Input.Input.GetAction(InputAction.HoldBreath));
+        Assert.True(GameInput.GetAction(InputAction.HoldBreath));
     }
 
     [Fact]
@@ -73,14 +73,14 @@ public sealed class InputBindingsTests
         using var host = new HeadlessHost(_ => { });
         host.Input.Scroll(3f);
         host.Step();
-        Assert.Equal(3f, Longshot.Platform.Input.Input.GetActionClicks(InputAction.ZoomIn));
-        Assert.Equal(0f, Longshot.Platform.Input.Input.GetActionClicks(InputAction.ZoomOut));
+        Assert.Equal(3f, GameInput.GetActionClicks(InputAction.ZoomIn));
+        Assert.Equal(0f, GameInput.GetActionClicks(InputAction.ZoomOut));
 
         host.Input.SetPadButton(GamepadButton.LeftBumper, true);
         host.Step();
-        Assert.Equal(1f, Longshot.Platform.Input.Input.GetActionClicks(InputAction.ZoomOut));
+        Assert.Equal(1f, GameInput.GetActionClicks(InputAction.ZoomOut));
         host.Step();
-        Assert.Equal(0f, Longshot.Platform.Input.Input.GetActionClicks(InputAction.ZoomOut));
+        Assert.Equal(0f, GameInput.GetActionClicks(InputAction.ZoomOut));
     }
 
     [Theory]
@@ -93,7 +93,7 @@ public sealed class InputBindingsTests
     public void The_stick_ignores_its_dead_zone_and_answers_on_a_curve_in_its_own_direction(float x, float y, float expected)
     {
         var raw = new Vector2(x, y);
-        var shaped = Longshot.Platform.Input.Input.ShapeStick(raw, deadZone: 0.15f, curve: 2f);
+        var shaped = GameInput.ShapeStick(raw, deadZone: 0.15f, curve: 2f);
 
         Assert.Equal(expected, shaped.Length(), 3);
         if (expected > 0f)

@@ -46,15 +46,15 @@ public sealed class BroadPhaseTests : IDisposable
         rider.Transform.SetParent(carrier.Transform);
         var sphere = rider.AddComponent<SphereCollider>();
         host.Step();
-        Assert.True(Longshot.Platform.Physics.Physics.Raycast(new Vector3(0, 0, -5), Vector3.UnitZ, out _, 10f));
+        Assert.True(GamePhysics.Raycast(new Vector3(0, 0, -5), Vector3.UnitZ, out _, 10f));
 
         carrier.Transform.Position = new Vector3(100, 0, 100);
-        Assert.False(Longshot.Platform.Physics.Physics.Raycast(new Vector3(0, 0, -5), Vector3.UnitZ, out _, 10f));
-        Assert.True(Longshot.Platform.Physics.Physics.Raycast(new Vector3(100, 0, 95), Vector3.UnitZ, out var hit, 10f));
+        Assert.False(GamePhysics.Raycast(new Vector3(0, 0, -5), Vector3.UnitZ, out _, 10f));
+        Assert.True(GamePhysics.Raycast(new Vector3(100, 0, 95), Vector3.UnitZ, out var hit, 10f));
         Assert.Same(sphere, hit.Collider);
 
         sphere.Radius = 30f;
-        Assert.Equal(1, Longshot.Platform.Physics.Physics.OverlapSphere(new Vector3(75, 0, 100), 0.5f, new Collider[4]));
+        Assert.Equal(1, GamePhysics.OverlapSphere(new Vector3(75, 0, 100), 0.5f, new Collider[4]));
     }
 
     // Boxes, spheres and capsules of every size, some turned, scaled, on another layer or triggers,

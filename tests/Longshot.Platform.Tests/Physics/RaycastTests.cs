@@ -55,7 +55,7 @@ public sealed class RaycastTests : IDisposable
                 break;
         }
 
-        Assert.True(Longshot.Platform.Physics.Physics.Raycast(origin, direction, out var hit, 100f));
+        Assert.True(GamePhysics.Raycast(origin, direction, out var hit, 100f));
         Assert.Same(target, hit.Collider.Owner);
         Assert.Equal(expected, hit.Distance, 3);
         Assert.True(Vector3.Distance(origin + (direction * expected), hit.Point) < 1e-3f, $"point {hit.Point}");
@@ -69,9 +69,9 @@ public sealed class RaycastTests : IDisposable
         target.Transform.Position = new Vector3(0, 0, 10);
         target.AddComponent<CapsuleCollider>();
 
-        Assert.False(Longshot.Platform.Physics.Physics.Raycast(new Vector3(0.6f, 0, 0), Vector3.UnitZ, 100f));
-        Assert.False(Longshot.Platform.Physics.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, 9f));
-        Assert.False(Longshot.Platform.Physics.Physics.Raycast(new Vector3(0, 0, 10), Vector3.UnitZ, 100f));
+        Assert.False(GamePhysics.Raycast(new Vector3(0.6f, 0, 0), Vector3.UnitZ, 100f));
+        Assert.False(GamePhysics.Raycast(Vector3.Zero, Vector3.UnitZ, 9f));
+        Assert.False(GamePhysics.Raycast(new Vector3(0, 0, 10), Vector3.UnitZ, 100f));
     }
 
     [Fact]
@@ -87,7 +87,7 @@ public sealed class RaycastTests : IDisposable
         Assert.Equal("far", First(Layers.DefaultRaycastMask & ~Layers.Mask(8)));
         Assert.Equal("hidden", First(Layers.Mask(Layers.IgnoreRaycast)));
         Assert.Null(First(Layers.Mask(9)));
-        Assert.True(Longshot.Platform.Physics.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out var triggerHit, 100f, ~Layers.Mask(8), hitTriggers: true));
+        Assert.True(GamePhysics.Raycast(Vector3.Zero, Vector3.UnitZ, out var triggerHit, 100f, ~Layers.Mask(8), hitTriggers: true));
         Assert.Same(trigger, triggerHit.Collider.Owner);
 
         near.GetComponent<BoxCollider>()!.Enabled = false;
@@ -95,11 +95,11 @@ public sealed class RaycastTests : IDisposable
         far.SetActive(false);
         Assert.Null(First(Layers.DefaultRaycastMask));
 
-        var all = Longshot.Platform.Physics.Physics.RaycastAll(Vector3.Zero, Vector3.UnitZ, 100f, Layers.All, hitTriggers: true);
+        var all = GamePhysics.RaycastAll(Vector3.Zero, Vector3.UnitZ, 100f, Layers.All, hitTriggers: true);
         Assert.Equal(["trigger", "hidden"], all.Select(h => h.Collider.Name));
 
         static string? First(int mask) =>
-            Longshot.Platform.Physics.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out var hit, 100f, mask) ? hit.Collider.Name : null;
+            GamePhysics.Raycast(Vector3.Zero, Vector3.UnitZ, out var hit, 100f, mask) ? hit.Collider.Name : null;
     }
 
     [Fact]
@@ -107,8 +107,8 @@ public sealed class RaycastTests : IDisposable
     {
         Wall("wall", 10f, layer: 3);
 
-        Assert.False(Longshot.Platform.Physics.Physics.SegmentCast(Vector3.Zero, new Vector3(0, 0, 9.9f), out _));
-        Assert.True(Longshot.Platform.Physics.Physics.SegmentCast(new Vector3(0, 0, 9.9f), new Vector3(0, 0, 20f), out var hit));
+        Assert.False(GamePhysics.SegmentCast(Vector3.Zero, new Vector3(0, 0, 9.9f), out _));
+        Assert.True(GamePhysics.SegmentCast(new Vector3(0, 0, 9.9f), new Vector3(0, 0, 20f), out var hit));
         Assert.Equal(10f, hit.Point.Z, 4);
         Assert.Equal(0.1f, hit.Distance, 4);
 
@@ -116,9 +116,9 @@ public sealed class RaycastTests : IDisposable
         ball.Transform.Position = new Vector3(3, 0, 10);
         ball.AddComponent<SphereCollider>();
 
-        Assert.Equal(2, Longshot.Platform.Physics.Physics.OverlapSphere(new Vector3(1.7f, 0, 10.5f), 1f).Length);
-        Assert.Equal(["ball"], Longshot.Platform.Physics.Physics.OverlapSphere(new Vector3(1.7f, 0, 10.5f), 1f, ~Layers.Mask(3)).Select(c => c.Name));
-        Assert.Empty(Longshot.Platform.Physics.Physics.OverlapSphere(new Vector3(0, 5, 10), 1f));
+        Assert.Equal(2, GamePhysics.OverlapSphere(new Vector3(1.7f, 0, 10.5f), 1f).Length);
+        Assert.Equal(["ball"], GamePhysics.OverlapSphere(new Vector3(1.7f, 0, 10.5f), 1f, ~Layers.Mask(3)).Select(c => c.Name));
+        Assert.Empty(GamePhysics.OverlapSphere(new Vector3(0, 5, 10), 1f));
     }
 
     private static SceneObject Wall(string name, float z, int layer)

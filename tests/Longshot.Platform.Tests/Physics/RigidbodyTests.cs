@@ -14,7 +14,7 @@ public sealed class RigidbodyTests : IDisposable
     [Fact]
     public void A_falling_ball_comes_to_rest_on_the_ground_and_a_box_on_a_static_box()
     {
-        Longshot.Platform.Physics.Physics.GroundHeight = -1f;
+        GamePhysics.GroundHeight = -1f;
         var ball = Body<SphereCollider>("ball", new Vector3(0, 5, 0));
         var crate = Body<BoxCollider>("crate", new Vector3(10, 6, 0));
         var table = new SceneObject("table");
@@ -35,7 +35,7 @@ public sealed class RigidbodyTests : IDisposable
     [InlineData(5f, true)]
     public void A_bouncy_ball_bounces_only_when_it_lands_faster_than_the_threshold(float dropHeight, bool bounces)
     {
-        Longshot.Platform.Physics.Physics.BounceThreshold = 2f;
+        GamePhysics.BounceThreshold = 2f;
         var ball = Body<SphereCollider>("ball", new Vector3(0, 0.5f + dropHeight, 0));
         ball.Bounciness = 0.5f;
         var wentUp = false;

@@ -5,7 +5,6 @@ using Longshot.Platform.Logging;
 using Longshot.Platform.Scenes;
 using Longshot.Platform.Tests.Core;
 using Longshot.Platform.Timing;
-using GameScenes = Longshot.Platform.Scenes.Scenes;
 
 namespace Longshot.Platform.Tests.Scenes;
 

@@ -114,16 +114,16 @@ public sealed class TweenTests : IDisposable
     {
         var popup = new SceneObject("Popup");
         var animation = popup.AddComponent<TweenAnimation>();
-        animation.kind = TweenKind.Scale;
-        animation.useFrom = true;
-        animation.from = Vector3.Zero;
-        animation.to = new Vector3(0.8f, 0.8f, 0.8f);
-        animation.duration = 0.5f;
+        animation.Kind = TweenKind.Scale;
+        animation.UseFrom = true;
+        animation.From = Vector3.Zero;
+        animation.To = new Vector3(0.8f, 0.8f, 0.8f);
+        animation.Duration = 0.5f;
 
         animation.Restart();
         Assert.Equal(Vector3.Zero, popup.Transform.LocalScale);
         host.StepSeconds(0.6);
-        Assert.Equal(animation.to, popup.Transform.LocalScale);
+        Assert.Equal(animation.To, popup.Transform.LocalScale);
 
         animation.Rewind();
         Assert.Equal(Vector3.Zero, popup.Transform.LocalScale);
@@ -131,7 +131,7 @@ public sealed class TweenTests : IDisposable
         host.StepSeconds(0.25);
         Assert.InRange(popup.Transform.LocalScale.X, 0.1f, 0.79f);
         host.StepSeconds(0.3);
-        Assert.Equal(animation.to, popup.Transform.LocalScale);
+        Assert.Equal(animation.To, popup.Transform.LocalScale);
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using Longshot.Game.Level;
 using Longshot.Game.Presentation;
 using Longshot.Platform.Ballistics;
 using Longshot.Platform.Core;
+using Longshot.Platform.Input;
 
 namespace Longshot.Game.Scenes.Autoplay;
 
@@ -67,8 +68,8 @@ public sealed partial class AutoplayDriver
         var gain = 1f - MathF.Exp(-MathF.Max(engine.Clock.UnscaledDelta, 1e-4f) / SwipeSeconds);
         var camera = GamePlayData.instance?.CurrentRig?.GetComponentInChildren<PlayerCameraController>();
         var sensitivity = camera?.m_sensitivity ?? new Vector2(0.3f, 0.3f);
-        var scale = Platform.Input.Input.AxisPerPixel * Platform.Input.Input.AimSensitivity * ScopeSystem.CurrentSensitivity;
-        var yInvert = Platform.Input.Input.InvertY ? -1f : 1f;
+        var scale = GameInput.AxisPerPixel * GameInput.AimSensitivity * ScopeSystem.CurrentSensitivity;
+        var yInvert = GameInput.InvertY ? -1f : 1f;
         var pixels = new Vector2(
             error.X / MathF.Max(scale * sensitivity.X, 1e-5f),
             yInvert * error.Y / MathF.Max(scale * sensitivity.Y, 1e-5f)) * gain;

@@ -105,7 +105,7 @@ public sealed partial class AutoplayDriver
     private void Stick(Vector2 pixels)
     {
         var dt = MathF.Max(engine.Clock.UnscaledDelta, 1e-4f);
-        var shaped = pixels * Platform.Input.Input.AxisPerPixel / (Platform.Input.Input.StickAxisPerSecond * dt);
+        var shaped = pixels * GameInput.AxisPerPixel / (GameInput.StickAxisPerSecond * dt);
         var length = MathF.Min(shaped.Length(), 1f);
         if (length < LeastStick)
         {
@@ -113,8 +113,8 @@ public sealed partial class AutoplayDriver
             return;
         }
 
-        var zone = Platform.Input.Input.StickDeadZone;
-        var raw = zone + ((1f - zone) * MathF.Pow(length, 1f / Platform.Input.Input.StickCurve));
+        var zone = GameInput.StickDeadZone;
+        var raw = zone + ((1f - zone) * MathF.Pow(length, 1f / GameInput.StickCurve));
         var direction = Vector2.Normalize(shaped);
         input.SetPadAxis(GamepadAxis.RightX, direction.X * raw);
         input.SetPadAxis(GamepadAxis.RightY, direction.Y * raw);

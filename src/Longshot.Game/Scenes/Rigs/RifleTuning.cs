@@ -22,5 +22,5 @@ public sealed record RifleTuning(string Round, float Calibre, float Velocity, fl
     ];
 
     /// <summary>The round this rifle fires.</summary>
-    public BulletProperties Bullet() => new() { name = Round, calibre = Calibre, muzzleVelocity = Velocity, mass = Mass };
+    public BulletProperties Bullet() => new() { Name = Round, Calibre = Calibre, MuzzleVelocity = Velocity, Mass = Mass };
 }

@@ -66,11 +66,11 @@ public sealed class DesktopAimControls : Component
     {
         RightButton();
         WheelZoom();
-        Input.PointerCaptureWanted = CaptureWanted();
+        GameInput.PointerCaptureWanted = CaptureWanted();
     }
 
     /// <summary>Disabled or gone with its scene: the pointer is free again.</summary>
-    protected override void OnDisabled() => Input.PointerCaptureWanted = false;
+    protected override void OnDisabled() => GameInput.PointerCaptureWanted = false;
 
     private void RightButton()
     {
@@ -88,7 +88,7 @@ public sealed class DesktopAimControls : Component
             return;
         }
 
-        travel += Input.TouchDelta.Length();
+        travel += GameInput.TouchDelta.Length();
         if (!aim.Up(state))
         {
             return;

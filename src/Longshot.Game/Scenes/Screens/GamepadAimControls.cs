@@ -26,12 +26,12 @@ public sealed class GamepadAimControls : Component
             return;
         }
 
-        if (Input.GetPadButtonDown(GamepadButton.LeftTrigger) && !weapon.m_isAiming)
+        if (GameInput.GetPadButtonDown(GamepadButton.LeftTrigger) && !weapon.m_isAiming)
         {
             scope.Toggle();
             raisedByTrigger = weapon.m_isAiming;
         }
-        else if (Input.GetPadButtonUp(GamepadButton.LeftTrigger))
+        else if (GameInput.GetPadButtonUp(GamepadButton.LeftTrigger))
         {
             if (raisedByTrigger && weapon.m_isAiming)
             {

@@ -67,12 +67,12 @@ public static partial class ThemeSceneBuild
     {
         var root = new SceneObject("Ballistics");
         var ballistics = root.AddComponent<BallisticsSystem>();
-        ballistics.hitMask = Layers.DefaultRaycastMask & ~(1 << SniperRigs.PlayerLayer);
+        ballistics.HitMask = Layers.DefaultRaycastMask & ~(1 << SniperRigs.PlayerLayer);
         var camera = new SceneObject("Bullet Time Camera", root.Transform).AddComponent<BulletTimeCamera>();
-        ballistics.bulletTimeCamera = camera;
-        ballistics.bulletTimeTags.AddRange([Res.ENEMY_TAG, Res.ENEMY_HEAD_TAG]);
+        ballistics.BulletTimeCamera = camera;
+        ballistics.BulletTimeTags.AddRange([Res.ENEMY_TAG, Res.ENEMY_HEAD_TAG]);
         var scope = new SceneObject("Scope", root.Transform).AddComponent<SniperScopeSystem>();
-        scope.scopeFieldOfView = SniperScopeSystem.SliderRest;
+        scope.ScopeFieldOfView = SniperScopeSystem.SliderRest;
         return (ballistics, scope);
     }
 }

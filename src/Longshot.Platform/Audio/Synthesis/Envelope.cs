@@ -40,11 +40,11 @@ public readonly record struct Envelope(float Attack, float Decay, float Sustain,
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Fill(Span<float> levels, double gate)
     {
-        const double rate = AudioClip.SampleRate;
-        var attackEnd = Math.Min(levels.Length, (int)Math.Ceiling(Attack * rate));
-        var gateEnd = Math.Min(levels.Length, (int)Math.Ceiling(gate * rate));
-        var decayStep = Decay <= 0 ? 0f : MathF.Exp(-1f / (float)(Decay * rate));
-        var releaseStep = Release <= 0 ? 0f : MathF.Exp(-1f / (float)(Release * rate));
+        const double Rate = AudioClip.SampleRate;
+        var attackEnd = Math.Min(levels.Length, (int)Math.Ceiling(Attack * Rate));
+        var gateEnd = Math.Min(levels.Length, (int)Math.Ceiling(gate * Rate));
+        var decayStep = Decay <= 0 ? 0f : MathF.Exp(-1f / (float)(Decay * Rate));
+        var releaseStep = Release <= 0 ? 0f : MathF.Exp(-1f / (float)(Release * Rate));
         var fall = 1f;
         var level = 0f;
         for (var i = 0; i < levels.Length; i++)
@@ -53,7 +53,7 @@ public readonly record struct Envelope(float Attack, float Decay, float Sustain,
             {
                 if (i < attackEnd)
                 {
-                    level = (float)(i / (Attack * rate));
+                    level = (float)(i / (Attack * Rate));
                 }
                 else
                 {

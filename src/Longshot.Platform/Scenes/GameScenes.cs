@@ -3,7 +3,7 @@ using Longshot.Platform.Core;
 namespace Longshot.Platform.Scenes;
 
 /// <summary>Scene loading for game code, on the current engine.</summary>
-public static class Scenes
+public static class GameScenes
 {
     /// <summary>The name of the active scene.</summary>
     public static string ActiveName => Engine.Current.Scenes.ActiveSceneName;

@@ -3,7 +3,7 @@ using Longshot.Platform.Core;
 
 namespace Longshot.Platform.Input;
 
-public static partial class Input
+public static partial class GameInput
 {
     /// <summary>Swipe-axis units per second that the right stick gives at full deflection, before sensitivity.</summary>
     public const float StickAxisPerSecond = 400f;

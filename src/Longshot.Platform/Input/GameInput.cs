@@ -7,7 +7,7 @@ namespace Longshot.Platform.Input;
 /// Input for game code, read from the current frame: the swipe axes "Mouse X" and "Mouse Y",
 /// the primary button, keys, the wheel, and touches emulated from the mouse.
 /// </summary>
-public static partial class Input
+public static partial class GameInput
 {
     /// <summary>Axis units per pixel of pointer motion before sensitivity.</summary>
     public const float AxisPerPixel = 0.1f;

@@ -8,7 +8,7 @@ namespace Longshot.Platform.Physics;
 /// be made in any phase; results reflect the colliders where they stand at the moment of the call.
 /// Casts skip triggers unless told otherwise.
 /// </summary>
-public static class Physics
+public static class GamePhysics
 {
     private static PhysicsWorld World => PhysicsWorld.For(Engine.Current);
 
