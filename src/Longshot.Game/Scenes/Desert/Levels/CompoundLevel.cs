@@ -60,5 +60,7 @@ internal static class CompoundLevel
 
         // The woman of the house hangs out her washing.
         Cast.Civilian("Woman", at, AtCompound(-11f, 1.2f), 160f, variant: 3).AddComponent<WalkEnemyDeath>();
+
+        Stagecraft.FiresTrueOnlyClose(at);
     }
 }

@@ -53,6 +53,8 @@ internal static class HallSquareLevel
         var death = headman.AddComponent<PeopleDeath>();
         death.enemy = waiting;
         headman.GetComponent<PathFollower>()!.OnWaypoint(run.Count - 1, death.PeopleDeathAndFail);
+
+        Stagecraft.FiresTrueOnlyClose(at);
     }
 
     private static void Villager(string name, Transform crowd, Transform at, System.Numerics.Vector3 from, System.Numerics.Vector3 to, int variant)

@@ -48,6 +48,8 @@ internal static class RoadWorksLevel
 
         // The engineer stands by the dug-up lane the whole time.
         Cast.Civilian("Engineer", at, AtRoadWorks(3f, -4.6f), 20f, variant: 1, role: FigureRole.Victim).AddComponent<WalkEnemyDeath>();
+
+        Stagecraft.FiresTrueOnlyClose(at);
     }
 
     private static SceneObject Crewman(string name, Transform crew, Transform at, Vector3 from, Vector3 to, int variant)

@@ -44,5 +44,7 @@ internal static class SandbagLineLevel
         var wall = Cast.Route("Wall Walk", at, AtSandbagLine(3f, 7.8f), AtSandbagLine(-5f, 7.8f), AtSandbagLine(-9f, 3f));
         Stagecraft.Unarmed("Helper 1", cover.Transform, AtSandbagLine(-6.5f, 8.8f), 160f, crates, 1.3f, variant: 1).AddComponent<EnemyCrouchDeath>();
         Stagecraft.Unarmed("Helper 2", cover.Transform, AtSandbagLine(3f, 7.8f), 200f, wall, 1.3f, variant: 2).AddComponent<EnemyDeathByAnim>();
+
+        Stagecraft.FiresTrueOnlyClose(at);
     }
 }

@@ -41,6 +41,19 @@ internal static class Stagecraft
         return figure;
     }
 
+    /// <summary>Distance in metres out to which the outskirts' gunmen fire true; beyond it their aim falls off with range.</summary>
+    public const float AccurateRange = 10f;
+
+    /// <summary>
+    /// Every gunman of a level fires true only close up: at the 35 to 55 m of the outskirts' sniping
+    /// rocks a player has the time to find them all once they are shooting back, rather than
+    /// losing the level to the return fire of the first few seconds.
+    /// </summary>
+    public static void FiresTrueOnlyClose(Transform level)
+    {
+        foreach (var gun in level.Owner.GetComponentsInChildren<AiFire>(true)) gun.AccurateRange = AccurateRange;
+    }
+
     /// <summary>A walker that goes its path once and stops at the end, standing.</summary>
     public static SceneObject OneWay(this SceneObject walker)
     {

@@ -43,6 +43,8 @@ internal static class TruckParkLevel
 
         // The mechanic bends over the shed's workbench and stays there.
         Cast.Civilian("Mechanic", at, AtTruckPark(-14.5f, -10.2f), 120f, variant: 4, role: FigureRole.Worker).AddComponent<WalkEnemyDeath>();
+
+        Stagecraft.FiresTrueOnlyClose(at);
     }
 
     // A man on the loop round the lorries, setting off from the given corner.
