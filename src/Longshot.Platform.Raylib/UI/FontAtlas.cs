@@ -70,6 +70,10 @@ internal sealed unsafe class FontAtlas
 
         Rectangle* recs = null;
         var image = Rl.GenImageFontAtlas(glyphs, &recs, codepoints.Length, pixelSize, Padding, 0);
+
+        // The smaller levels too, here on the worker: the driver's mipmap pass on a software
+        // renderer stalls the loop thread for over a tenth of a second the first time.
+        Rl.ImageMipmaps(&image);
         return (new FontAtlas(glyphs, recs, codepoints.Length, pixelSize, image), Outcome.Ready);
     }
 

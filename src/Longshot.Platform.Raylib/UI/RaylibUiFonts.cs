@@ -86,7 +86,12 @@ public sealed class RaylibUiFonts : ITextMeasurer, IDisposable
             var font = atlas.Upload();
             if (Rl.IsFontValid(font) && font.GlyphCount > 0)
             {
-                Rl.GenTextureMipmaps(ref font.Texture);
+                // The atlas normally brings its smaller levels from the worker; the driver makes them only when it does not.
+                if (font.Texture.Mipmaps <= 1)
+                {
+                    Rl.GenTextureMipmaps(ref font.Texture);
+                }
+
                 Rl.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
                 return (font, true);
             }

@@ -69,23 +69,26 @@ public sealed class RaylibUiTextures : IDisposable
         textures.Clear();
     }
 
+    // The smaller levels are worked out here rather than by the driver: on a software renderer
+    // its first mipmap pass of each kind of texture costs a long one-off stall.
     private static unsafe Texture2D Upload(UiSprite sprite)
     {
         Texture2D texture;
         fixed (byte* pixels = sprite.Pixels)
         {
-            var image = new Image
+            var image = Rl.ImageCopy(new Image
             {
                 Data = pixels,
                 Width = sprite.Width,
                 Height = sprite.Height,
                 Mipmaps = 1,
                 Format = PixelFormat.UncompressedR8G8B8A8,
-            };
+            });
+            Rl.ImageMipmaps(&image);
             texture = Rl.LoadTextureFromImage(image);
+            Rl.UnloadImage(image);
         }
 
-        Rl.GenTextureMipmaps(ref texture);
         Rl.SetTextureFilter(texture, TextureFilter.Trilinear);
         Rl.SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;

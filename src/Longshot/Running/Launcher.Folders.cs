@@ -1,5 +1,7 @@
 using Longshot.CommandLine;
 using Longshot.Game.Scenes;
+using Longshot.Platform.Adverts;
+using Longshot.Platform.Analytics;
 using Longshot.Platform.Core;
 using Longshot.Platform.Services;
 
@@ -41,7 +43,24 @@ public static partial class Launcher
         }
     }
 
-    // The host's set-up, with the settled check when the run is to end once the scene has settled.
-    private static Action<Engine> Setup(Options options, Action<Engine> setup) =>
-        options.UntilSettled ? setup + SettledQuit.Attach : setup;
+    // Any thread: the analytics and advert settings beside the executable, then the preferences.
+    private static void OpenStores(Options options, string folder)
+    {
+        AnalyticsSdk.Configure(AnalyticsSettings.Load(AppContext.BaseDirectory));
+        Advertising.Settings = AdvertSettings.Load(AppContext.BaseDirectory);
+        Preferences.Open(options.DataDir is null ? null : Path.Combine(folder, Preferences.FileName));
+        RemoveStaleTemporaries(folder);
+    }
+
+    // The host's set-up, once the stores are open, with the settled check when the run is to end
+    // once the scene has settled.
+    private static Action<Engine> Setup(Options options, Task stores, Action<Engine> setup)
+    {
+        var chosen = options.UntilSettled ? setup + SettledQuit.Attach : setup;
+        return engine =>
+        {
+            stores.GetAwaiter().GetResult();
+            chosen(engine);
+        };
+    }
 }

@@ -2,8 +2,6 @@ using Longshot.CommandLine;
 using Longshot.Game;
 using Longshot.Game.Scenes;
 using Longshot.Game.State;
-using Longshot.Platform.Adverts;
-using Longshot.Platform.Analytics;
 using Longshot.Platform.Core;
 using Longshot.Platform.Hosting;
 using Longshot.Platform.Logging;
@@ -43,8 +41,11 @@ public static partial class Launcher
             return refused;
         }
 
+        string? profileTrouble = null;
         if (!options.Headless && !options.PrintSave)
         {
+            profileTrouble = StartupProfile.Start(StartupProfile.KindOf(options));
+
             // The faces and sprites are pure computation: made on workers while the window opens.
             RaylibUiFonts.PrepareInBackground();
             RaylibUiTextures.PaintInBackground();
@@ -74,10 +75,15 @@ public static partial class Launcher
         Log.LevelChosen = options.LogLevelGiven;
         Device.RenderScale = options.RenderScale;
         Log.OpenFile(Path.Combine(folder, LogFileName));
-        AnalyticsSdk.Configure(AnalyticsSettings.Load(AppContext.BaseDirectory));
-        Advertising.Settings = AdvertSettings.Load(AppContext.BaseDirectory);
-        Preferences.Open(options.DataDir is null ? null : Path.Combine(folder, Preferences.FileName));
-        RemoveStaleTemporaries(folder);
+        if (profileTrouble is not null)
+        {
+            Log.Warn(profileTrouble);
+        }
+
+        // The settings and the preferences are JSON, and the JSON reader's first use is a good part
+        // of a cold start: they are read on a worker while the window opens, and the host's set-up
+        // waits for them before anything reads them.
+        var stores = Task.Run(() => OpenStores(options, folder));
 
         LevelRun? level;
         try
@@ -109,12 +115,12 @@ public static partial class Launcher
                 Log.Warn("--screenshot needs a window; no screenshot is written in a headless run.");
             }
 
-            return level is null ? HeadlessHost.Run(host, Setup(options, GameSetup.Configure)) : level.ExitStatus(HeadlessHost.Run(host, Setup(options, level.Setup), level.Input));
+            return level is null ? HeadlessHost.Run(host, Setup(options, stores, GameSetup.Configure)) : level.ExitStatus(HeadlessHost.Run(host, Setup(options, stores, level.Setup), level.Input));
         }
 
         var window = new WindowHost(host) { InputOverride = level?.Input };
         window.Ready += DesktopLayers.Add;
-        return level is null ? window.Run(Setup(options, GameSetup.Configure)) : level.ExitStatus(window.Run(Setup(options, level.Setup)));
+        return level is null ? window.Run(Setup(options, stores, GameSetup.Configure)) : level.ExitStatus(window.Run(Setup(options, stores, level.Setup)));
     }
 
     // A command line that cannot run: what is wrong, then the usage, on standard error; status 2.

@@ -34,6 +34,19 @@ public sealed class LevelCommandLineTests : IDisposable
     }
 
     [Fact]
+    public void A_level_beyond_the_rows_its_theme_has_built_says_so()
+    {
+        // Holds while the industrial site's table is still short of its ten rows.
+        var built = Longshot.Game.Scenes.SceneCatalog.Themes[2].Levels.Count;
+        if (built == Longshot.Game.Scenes.SceneCatalog.LevelsPerTheme) return;
+
+        var (status, _, errors) = Run(["--level", $"2:{built}", "--headless", "--data-dir", folder]);
+
+        Assert.Equal(2, status);
+        Assert.Contains($"theme 2 has levels 0 to {built - 1} to play so far; level {built} is not built yet", errors);
+    }
+
+    [Fact]
     public void Autoplay_prints_its_outcome_and_print_save_shows_the_level_and_the_coins()
     {
         // A process of its own, as a player starts it: the game's state lives for one run.

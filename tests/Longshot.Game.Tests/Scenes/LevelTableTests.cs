@@ -45,7 +45,6 @@ public sealed class LevelTableTests
 
     [Theory]
     [InlineData(1)]
-    [InlineData(2)]
     public void A_theme_without_levels_shows_its_set_from_its_first_view_with_rig_0(int theme)
     {
         using var host = new HeadlessHost(GameSetup.Configure);
