@@ -9,7 +9,7 @@ public static partial class DesertTheme
 {
     /// <summary>
     /// The checkpoint on the west road: sandbag walls on both shoulders, a red and white barrier
-    /// across the road, a guard hut, crates and drums. <paramref name="at"/> is the middle of the road.
+    /// across the road with a lorry stopped at it, a guard hut, crates and drums. <paramref name="at"/> is the middle of the road.
     /// </summary>
     internal static void SandbagLine(Transform t, Vector3 at)
     {
@@ -25,6 +25,7 @@ public static partial class DesertTheme
         Props.Crate("Crate", t, at + new Vector3(-8.6f, 0f, 9.6f), 10f);
         Props.Crate("Crate", t, at + new Vector3(-7.5f, 0f, 10.1f), -15f, 0.8f);
         Props.Crate("Crate", t, at + new Vector3(4.6f, 0f, 9.2f), 30f);
+        Vehicles.Truck("Stopped Truck", t, at + new Vector3(18.5f, 0f, -2.2f), 270f, 0x2F6DB5, 0xD9D6CC, parked: true);
         Props.Barrel("Drum", t, at + new Vector3(-10.4f, 0f, -6.2f), 0x5A6E3A);
         Props.Barrel("Drum", t, at + new Vector3(-10.9f, 0f, -5.4f), 0x5A6E3A);
         Props.Rock("Ridge Rock", t, DesertAnchors.SandbagLineRock - new Vector3(0f, 5.5f, 0f), new Vector3(7f, 5.6f, 6.5f), 20f, 0xA07A56);

@@ -10,14 +10,14 @@ namespace Longshot.Game.Scenes.Desert.Levels;
 /// <summary>
 /// "The Sandbag Line": gunmen hold a checkpoint on the west road behind sandbag walls and walk
 /// their lines from play; two unarmed helpers keep down behind the walls until the first kill,
-/// then get up and walk. Nothing fails it but the gunmen's return fire.
+/// then get up and walk. A lorry driver waits at the barrier.
 /// </summary>
 internal static class SandbagLineLevel
 {
     // The sniper lies on the rock south-east of the checkpoint, looking north-west along the road to it.
     public static readonly LevelDefinition Level = new(
         "THE SANDBAG LINE",
-        "Smugglers have closed the west road with sandbags. Three gunmen walk behind the walls, and two more keep their heads down: once the shooting starts, they will get up. Clear the checkpoint.",
+        "Smugglers have closed the west road with sandbags. Three gunmen walk behind the walls, and two more keep their heads down: once the shooting starts, they will get up. Clear the checkpoint; the lorry driver waiting at the barrier is not one of them.",
         new LevelSpawn(SandbagLineRock, Yaw: 313f, LookDown: 12f),
         TimeLimit: 0f,
         new LevelRewards(Kill: 130, HeadShot: 65, Time: 30),
@@ -44,6 +44,9 @@ internal static class SandbagLineLevel
         var wall = Cast.Route("Wall Walk", at, AtSandbagLine(3f, 7.8f), AtSandbagLine(-5f, 7.8f), AtSandbagLine(-9f, 3f));
         Stagecraft.Unarmed("Helper 1", cover.Transform, AtSandbagLine(-6.5f, 8.8f), 160f, crates, 1.3f, variant: 1).AddComponent<EnemyCrouchDeath>();
         Stagecraft.Unarmed("Helper 2", cover.Transform, AtSandbagLine(3f, 7.8f), 200f, wall, 1.3f, variant: 2).AddComponent<EnemyDeathByAnim>();
+
+        // The driver of the lorry stopped at the barrier waits beside his cab.
+        Cast.Civilian("Driver", at, AtSandbagLine(14.2f, -4.3f), 300f, variant: 2).AddComponent<WalkEnemyDeath>();
 
         Stagecraft.FiresTrueOnlyClose(at);
     }
