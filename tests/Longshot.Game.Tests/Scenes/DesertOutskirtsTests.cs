@@ -125,6 +125,22 @@ public sealed class DesertOutskirtsTests
         Assert.Equal(AutoplayOutcome.Won, host.PlayOut(driver!));
     }
 
+    // Each level builds its own set piece; the baked meshes go with the level, so no other level shows them.
+    [Theory]
+    [InlineData(5, "Sandbag Line")]
+    [InlineData(6, "Truck Park")]
+    [InlineData(7, "Hall Square")]
+    [InlineData(8, "Road Works")]
+    [InlineData(9, "Compound")]
+    public void A_levels_set_piece_shows_in_that_level_and_in_no_other(int level, string piece)
+    {
+        string[] pieces = ["Sandbag Line", "Truck Park", "Hall Square", "Road Works", "Compound"];
+        using var host = Start(level, out _);
+
+        Assert.All(pieces, name => Assert.Equal(name == piece, SceneObject.Find(name + " Static Batch 1") is not null));
+        Assert.Same(GamePlayData.instance!.levels.levels[level].Transform, SceneObject.Find(piece + " Static Batch 1")!.Transform.Parent);
+    }
+
     private static HeadlessHost Start(int level, out AutoplayDriver? driver, AutoplayMode? mode = null)
     {
         var host = new HeadlessHost(GameSetup.Configure);

@@ -20,8 +20,15 @@ public static partial class DesertTheme
     {
         var piece = new SceneObject(name);
         build(piece.Transform);
-        StaticBatcher.Bake(piece, viewpoint);
+        var batches = StaticBatcher.Bake(piece, viewpoint);
         piece.Transform.SetParent(level);
+        // The baker leaves its merged meshes at the root of the scene; they go with the level too,
+        // or every level would show this one's set piece.
+        for (var i = 1; i <= batches; i++)
+        {
+            SceneObject.Find($"{name} Static Batch {i}")?.Transform.SetParent(level);
+        }
+
         return piece;
     }
 
