@@ -1,3 +1,4 @@
+using System.Numerics;
 using Longshot.Game.Actors;
 using Longshot.Game.Scenes.People;
 using Longshot.Game.Scenes.Prefabs;
@@ -57,7 +58,7 @@ internal static class HallSquareLevel
         Stagecraft.FiresTrueOnlyClose(at);
     }
 
-    private static void Villager(string name, Transform crowd, Transform at, System.Numerics.Vector3 from, System.Numerics.Vector3 to, int variant)
+    private static void Villager(string name, Transform crowd, Transform at, Vector3 from, Vector3 to, int variant)
     {
         var away = Cast.Route(name + " Flight", at, from, to);
         Cast.Civilian(name, crowd, from, 0f, away, variant: variant).OneWay().AddComponent<WalkEnemyDeath>();

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Longshot.Game.Actors;
 using Longshot.Game.Scenes.People;
 using Longshot.Game.Scenes.Prefabs;
@@ -38,10 +39,10 @@ internal static class TruckParkLevel
         // Two guards stand on the flatbed's deck, looking out over the yard.
         var flatbed = new SceneObject("Flatbed Guards", at);
         flatbed.AddComponent<EnemyStandInCar>();
-        Cast.Enemy("Guard 1", flatbed.Transform, AtTruckPark(8.2f, 0.6f) + new System.Numerics.Vector3(0f, FlatbedDeck, 0f), 150f, variant: 1).AddComponent<EnemyFlyingDeath>();
-        Cast.Enemy("Guard 2", flatbed.Transform, AtTruckPark(10.2f, 2.2f) + new System.Numerics.Vector3(0f, FlatbedDeck, 0f), 220f, variant: 5).AddComponent<EnemyDeathByAnim>();
+        Cast.Enemy("Guard 1", flatbed.Transform, AtTruckPark(8.2f, 0.6f) + new Vector3(0f, FlatbedDeck, 0f), 150f, variant: 1).AddComponent<EnemyFlyingDeath>();
+        Cast.Enemy("Guard 2", flatbed.Transform, AtTruckPark(10.2f, 2.2f) + new Vector3(0f, FlatbedDeck, 0f), 220f, variant: 5).AddComponent<EnemyDeathByAnim>();
 
-        // The mechanic bends over the shed's workbench and stays there.
+        // The mechanic stands by the shed the whole time.
         Cast.Civilian("Mechanic", at, AtTruckPark(-14.5f, -10.2f), 120f, variant: 4, role: FigureRole.Worker).AddComponent<WalkEnemyDeath>();
 
         Stagecraft.FiresTrueOnlyClose(at);
@@ -50,8 +51,8 @@ internal static class TruckParkLevel
     // A man on the loop round the lorries, setting off from the given corner.
     private static SceneObject Patrolman(string name, Transform parent, Transform at, int corner, int variant)
     {
-        System.Numerics.Vector3[] corners = [AtTruckPark(-14f, -7f), AtTruckPark(5f, -7f), AtTruckPark(5f, 7.5f), AtTruckPark(-14f, 7.5f)];
-        var points = new System.Numerics.Vector3[corners.Length];
+        Vector3[] corners = [AtTruckPark(-14f, -7f), AtTruckPark(5f, -7f), AtTruckPark(5f, 7.5f), AtTruckPark(-14f, 7.5f)];
+        var points = new Vector3[corners.Length];
         for (var i = 0; i < corners.Length; i++) points[i] = corners[(corner + i) % corners.Length];
         var route = Cast.Route(name + " Round", at, points);
         var man = Cast.Enemy(name, parent, points[0], 90f * corner, route, 1.2f, variant: variant).WalksOnPatrol();
