@@ -47,8 +47,9 @@ internal static class PipeHallLevel
         Cast.Enemy("Door Guard", at, HallFloor(168.5f, 4.5f), 0f, door, 1f, variant: 2).SetsOffAtPlay().AddComponent<EnemyCrouchDeath>();
 
         // The gunman comes in behind the fitter, faster than he walks; where he has caught up he aims.
+        // He has eyes only for the fitter: a shot sends him running after him, never round to the roofs.
         var chase = Cast.Route("Gunman Chase", at, HallFloor(116f, 7.6f), HallFloor(143f, 7.6f), HallFloor(172f, 7.6f));
-        var gunman = Cast.Enemy("Enemy 4", at, HallFloor(116f, 7.6f), 90f, chase, 1.5f, variant: 4).SetsOffAtPlay();
+        var gunman = Cast.UnarmedEnemy("Enemy 4", at, HallFloor(116f, 7.6f), 90f, chase, 1.5f, variant: 4, role: FigureRole.Enemy).SetsOffAtPlay();
         gunman.AddComponent<EnemyFlyingDeath>();
         var killer = gunman.AddComponent<EnemyKillThePerson>();
         killer.killPersonTransform = fitter;
