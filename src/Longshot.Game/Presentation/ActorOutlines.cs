@@ -10,7 +10,8 @@ namespace Longshot.Game.Presentation;
 
 /// <summary>
 /// Draws a rim round the level's enemies and its civilians, in the two colours of the outline
-/// setting, while the setting is on. The figures are looked at again only when something changes
+/// setting, while the setting is on, and otherwise in the colour of the set's rim light where it has
+/// one (<see cref="FigureRimLight"/>). The figures are looked at again only when something changes
 /// (the setting, the number of enemies, the start of play), so steady play costs nothing.
 /// </summary>
 public sealed class ActorOutlines : Component
@@ -19,6 +20,7 @@ public sealed class ActorOutlines : Component
     private bool appliedOn;
     private int appliedEnemies = -1;
     private bool appliedPlaying;
+    private UiColor? appliedRim;
 
     /// <summary>The drawers that carry an outline now.</summary>
     public IReadOnlyList<MeshDrawer> Outlined => outlined;
@@ -29,7 +31,8 @@ public sealed class ActorOutlines : Component
         var on = AccessibilitySettings.Outlines;
         var enemies = GamePlayData.instance?.enemys.Count ?? 0;
         var playing = StartGamePlay.instance is { timeStart: true };
-        if (on == appliedOn && enemies == appliedEnemies && playing == appliedPlaying)
+        var rim = FigureRimLight.Current;
+        if (on == appliedOn && enemies == appliedEnemies && playing == appliedPlaying && rim == appliedRim)
         {
             return;
         }
@@ -37,25 +40,27 @@ public sealed class ActorOutlines : Component
         appliedOn = on;
         appliedEnemies = enemies;
         appliedPlaying = playing;
+        appliedRim = rim;
         foreach (var drawer in outlined)
         {
             if (drawer.IsLive()) drawer.Outline = null;
         }
 
         outlined.Clear();
-        if (!on)
+        if (!on && rim is null)
         {
             return;
         }
 
+        // With the setting off, a night set's rim light edges every figure alike; the setting tells them apart.
         foreach (var enemy in GamePlayData.instance?.enemys ?? [])
         {
-            Mark(enemy, AccessibilitySettings.EnemyOutline);
+            Mark(enemy, on ? AccessibilitySettings.EnemyOutline : rim!.Value);
         }
 
         foreach (var person in SceneObject.FindAllWithTag(Res.PEOPLE_TAG))
         {
-            Mark(person, AccessibilitySettings.CivilianOutline);
+            Mark(person, on ? AccessibilitySettings.CivilianOutline : rim!.Value);
         }
     }
 

@@ -128,7 +128,7 @@ public sealed class CameraDirector : IFrameSystem
         if (live != LiveCamera)
         {
             blendFrom = hasOutput ? lastOutput : OwnPose(target, lens);
-            blendDuration = live is { BlendTime: >= 0f } ? live.BlendTime : DefaultBlend;
+            blendDuration = BlendSeconds(live, LiveCamera);
             blendElapsed = 0f;
             LiveCamera = live;
             LiveCameraChanged?.Invoke(live);
@@ -199,6 +199,14 @@ public sealed class CameraDirector : IFrameSystem
         var degrees = shakeStrength * fade * new Vector3(MathF.Sin(t * 61f), MathF.Sin((t * 47f) + 1.3f), 0.5f * MathF.Sin((t * 37f) + 2.1f));
         return EulerAngles.ToQuaternion(degrees);
     }
+
+    // A camera coming in blends by its own time; going back to the own view, by the one that leaves.
+    private float BlendSeconds(VirtualCamera? coming, VirtualCamera? leaving) => coming switch
+    {
+        { BlendTime: >= 0f } => coming.BlendTime,
+        null when leaving is { ReleaseBlendTime: >= 0f } => leaving.ReleaseBlendTime,
+        _ => DefaultBlend,
+    };
 
     private static CameraPose PoseOf(VirtualCamera camera) =>
         new(camera.Transform.Position, camera.Transform.Rotation, camera.FieldOfView);

@@ -19,6 +19,13 @@ public sealed class VirtualCamera : Component
     /// <summary>Seconds of game time to blend in when it becomes live; negative uses the director's default.</summary>
     public float BlendTime = -1f;
 
+    /// <summary>
+    /// Seconds of game time to blend back to the main camera's own view when this camera stops being
+    /// live and no other takes over; negative uses the director's default. A camera that already shows
+    /// the own view hands it back with 0, so the view never lags behind the player's aim.
+    /// </summary>
+    public float ReleaseBlendTime = -1f;
+
     /// <summary>Increases with every activation, so that the latest of equals wins.</summary>
     internal long ActivationStamp { get; private set; }
 

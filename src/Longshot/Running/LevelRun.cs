@@ -62,6 +62,13 @@ public sealed class LevelRun
             throw new UsageException($"theme {choice.Theme} has no scene to play yet (\"{SceneCatalog.ThemeScene(choice.Theme)}\")");
         }
 
+        // A theme whose levels are still being built plays only the rows its table has.
+        var built = SceneCatalog.Themes[choice.Theme].Levels.Count;
+        if (choice.Level >= built)
+        {
+            throw new UsageException($"theme {choice.Theme} has levels 0 to {built - 1} to play so far; level {choice.Level} is not built yet");
+        }
+
         return new LevelRun(choice.Theme, choice.Level, options.Rifle, options.Autoplay, scene);
     }
 

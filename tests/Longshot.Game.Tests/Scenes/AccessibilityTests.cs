@@ -5,6 +5,8 @@ using Longshot.Game.Presentation;
 using Longshot.Game.Scenes;
 using Longshot.Game.Scenes.Autoplay;
 using Longshot.Game.Services;
+using Longshot.Game.State;
+using Longshot.Platform.Core;
 using Longshot.Platform.Haptics;
 using Longshot.Platform.Hosting;
 using Longshot.Platform.Rendering;
@@ -91,6 +93,8 @@ public sealed class AccessibilityTests
     public void Outlines_mark_enemies_and_civilians_in_the_two_colours_only_while_on()
     {
         using var host = CityHost.Start(1, out var driver, AutoplayMode.Idle);
+        // The city's own rim light is the look with the setting off; without it nothing is outlined.
+        FigureRimLight.instance!.Enabled = false;
         host.StepSeconds(0.5);
         var outlines = host.FindComponent<ActorOutlines>()!;
         Assert.Empty(outlines.Outlined);
@@ -106,6 +110,27 @@ public sealed class AccessibilityTests
         host.Step();
         Assert.Null(enemy.Outline);
         Assert.Empty(outlines.Outlined);
+    }
+
+    [Fact]
+    public void At_night_every_figure_catches_the_rim_light_and_the_outline_setting_takes_its_place()
+    {
+        using var host = CityHost.Start(0, out _);
+        host.StepSeconds(0.5);
+        var rim = FigureRimLight.instance!.colour;
+        var rimRgba = new Vector4(rim.R, rim.G, rim.B, 1f);
+        var figures = GamePlayData.instance!.enemys.Concat(SceneObject.FindAllWithTag(Res.PEOPLE_TAG)).ToList();
+        Assert.True(figures.Count >= 5, $"{figures.Count} figures");
+        Assert.All(figures, f => Assert.All(f.GetComponentsInChildren<MeshDrawer>(), d => Assert.Equal(rimRgba, d.Outline)));
+
+        AccessibilitySettings.Outlines = true;
+        host.Step();
+        var orange = AccessibilitySettings.EnemyOutline;
+        Assert.All(GamePlayData.instance.enemys, f => Assert.All(f.GetComponentsInChildren<MeshDrawer>(), d => Assert.Equal(new Vector4(orange.R, orange.G, orange.B, 1f), d.Outline)));
+
+        AccessibilitySettings.Outlines = false;
+        host.Step();
+        Assert.All(figures, f => Assert.All(f.GetComponentsInChildren<MeshDrawer>(), d => Assert.Equal(rimRgba, d.Outline)));
     }
 
     [Fact]

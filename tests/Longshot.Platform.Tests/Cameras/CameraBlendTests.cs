@@ -75,6 +75,29 @@ public sealed class CameraBlendTests : IDisposable
     }
 
     [Fact]
+    public void A_camera_that_leaves_hands_the_view_back_in_its_own_release_time()
+    {
+        var director = CameraDirector.Of(host.Engine);
+        first.BlendTime = 0f;
+        first.ReleaseBlendTime = 0f;
+        first.Owner.SetActive(true);
+        host.Step();
+        Assert.Equal(new Vector3(10f, 0f, 0f), lens.Transform.Position);
+
+        first.Deactivate();
+        host.Step();
+        Assert.Null(director.LiveCamera);
+        Assert.False(director.IsBlending);
+        Assert.Equal(new Vector3(0f, 6f, 0f), lens.Transform.Position);
+        Assert.Equal(60f, lens.LiveFieldOfView);
+
+        // A camera coming in keeps its own blend time whatever the last one's release time was.
+        second.Owner.SetActive(true);
+        host.Step();
+        Assert.True(director.IsBlending);
+    }
+
+    [Fact]
     public void The_highest_priority_wins_and_among_equals_the_latest_activated()
     {
         var director = CameraDirector.Of(host.Engine);

@@ -45,6 +45,23 @@ public static class Cast
         return enemy;
     }
 
+    /// <summary>
+    /// An enemy who carries no gun (a bomber, a man carrying boxes): a target like any enemy, who
+    /// never fires back, so a shot sends him on his way instead of making him stand and shoot.
+    /// </summary>
+    public static SceneObject UnarmedEnemy(string name, Transform parent, Vector3 position, float yaw, WaypointPath? path = null, float speed = 1.4f, int variant = 0, FigureRole role = FigureRole.Worker)
+    {
+        var enemy = Figures.Create(role, name, parent, position, yaw, variant, hostile: true);
+        Hitboxes(enemy);
+        enemy.AddComponent<AiHealth>();
+        if (path is not null)
+        {
+            Walker(enemy, path, speed);
+        }
+
+        return enemy;
+    }
+
     /// <summary>A bystander at a place, on its path if given; the level's scenario components set it walking.</summary>
     public static SceneObject Civilian(string name, Transform parent, Vector3 position, float yaw, WaypointPath? path = null, float speed = 1.1f, int variant = 0, FigureRole role = FigureRole.Civilian)
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Longshot.Game.Presentation;
 using Longshot.Game.Scenes.Prefabs;
 using Longshot.Game.Scenes.ThemeScenes;
 using Longshot.Platform.Core;
@@ -44,6 +45,8 @@ public static partial class CityTheme
             AmbientGround = new Vector3(0.12f, 0.1f, 0.12f),
         });
         var scenery = new SceneObject("City");
+        // Dark clothes on dark streets: the figures catch a pale edge of light to stand out by.
+        scenery.AddComponent<FigureRimLight>();
         var t = scenery.Transform;
         var rng = ThemeKit.Seeded(7);
         // Streets and blocks cover the grid; the ground only fills the land beyond it, so no pixel is drawn twice.

@@ -1,5 +1,6 @@
 using Longshot.Game.Actors;
 using Longshot.Game.Scenes.People;
+using Longshot.Game.Scenes.Prefabs;
 using Longshot.Game.Scenes.ThemeScenes;
 using Longshot.Platform.Core;
 using static Longshot.Game.Scenes.Themes.CityAnchors;
@@ -18,9 +19,15 @@ internal static class PlazaLevel
         new LevelRewards(Kill: 100, HeadShot: 50, Time: 20),
         Scenario);
 
+    /// <summary>Game seconds the briefing shows the plaza from the street before the view rises to the roof.</summary>
+    public const float OpeningHold = 3f;
+
     // One gunman paces the plaza's south edge, one circles the fountain, the leader walks by the kiosk.
     private static void Scenario(Transform at)
     {
+        // The briefing opens at the plaza's north side, low, on the three men and the kiosk, then rises
+        // across the plaza to the sniper's roof: the player sees whom the briefing means before aiming.
+        OpeningCut.Add(at, new System.Numerics.Vector3(17f, 5f, 4f), new System.Numerics.Vector3(24f, 0.3f, 11.2f), 50f, OpeningHold);
         at.Owner.AddComponent<EnemyRunAtShoot>();
         var south = Cast.Route("South Round", at, Pavement(18f, 14f), Pavement(36f, 14f));
         var fountain = Cast.Route("Fountain Round", at, Pavement(21f, 21f), Pavement(35f, 21f), Pavement(35f, 35f), Pavement(21f, 35f), Pavement(21f, 21f));
