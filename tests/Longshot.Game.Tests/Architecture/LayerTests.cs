@@ -47,24 +47,13 @@ public sealed class LayerTests
         Assert.Empty(users);
     }
 
-    // Loops that are still to be broken, each with what closes it. The list is exactly what remains:
-    // a loop that is not here fails, and so does one that is listed but gone.
-    private static readonly Dictionary<string, string[]> LoopsStillToBreak = new()
-    {
-        // The engine's static facades (Time, Input, Scenes) read the engine, which holds the clock,
-        // the input state and the scene manager; sequences and delayed calls belong to components.
-        // The log writes its file through the services' file helpers, and the services log.
-        ["Longshot.Platform"] = ["Core, Input, Scenes, Timing", "Logging, Services"],
-    };
-
     [Theory]
     [MemberData(nameof(Assemblies))]
-    public void The_folders_of_an_assembly_form_no_new_loop(string assembly, string root)
+    public void The_folders_of_an_assembly_form_no_loop(string assembly, string root)
     {
         var graph = FolderGraph.Of(Assembly.Load(assembly), root);
 
-        // Exactly these: a loop that comes back fails, and so does one that is gone but still listed.
-        Assert.Equal(LoopsStillToBreak.GetValueOrDefault(assembly, []).Order(), graph.Loops().Order());
+        Assert.Empty(graph.Loops());
     }
 
     [Fact]

@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using System.Runtime.InteropServices;
 
-namespace Longshot.Platform.Services;
+namespace Longshot.Platform.Files;
 
 /// <summary>
 /// The few questions about files and the user that the standard library does not answer on Linux:
