@@ -71,7 +71,7 @@ internal static partial class UnixSystem
                 return null;
             }
 
-            return Marshal.PtrToStringUTF8((IntPtr)BinaryPrimitives.ReadInt64LittleEndian(entry.AsSpan(PasswordHomeOffset)));
+            return Marshal.PtrToStringUTF8(checked((IntPtr)BinaryPrimitives.ReadInt64LittleEndian(entry.AsSpan(PasswordHomeOffset))));
         }
         catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException)
         {
