@@ -46,6 +46,36 @@ public sealed class ShotDebriefTests
         Assert.Matches(@"^\d+ m  \|  \d\.\d\d s  \|  drop \d\.\d\d m  \|  (HEAD|BODY)$", shown);
     }
 
+    [Theory]
+    [InlineData(0, AutoplayMode.Win)]
+    [InlineData(1, AutoplayMode.Civilian)]
+    [InlineData(2, AutoplayMode.Miss)]
+    public void Each_debrief_tells_what_the_hit_resolution_made_of_the_shot(int level, AutoplayMode mode)
+    {
+        using var host = CityHost.Start(level, out var driver, mode);
+        var verdicts = new List<ShotResult>();
+        CollisionDetection.ShotResolved += verdicts.Add;
+        host.PlayOut(driver!);
+
+        var shots = ShotLog.instance!.Shots;
+        Assert.NotEmpty(shots);
+        Assert.Equal(verdicts.Count, shots.Count);
+        for (var i = 0; i < shots.Count; i++)
+        {
+            Assert.Equal(verdicts[i].Point, shots[i].Impact);
+            var expected = verdicts[i].Kind switch
+            {
+                ShotKind.HeadShotKill => [ShotZone.Head],
+                ShotKind.Kill => [ShotZone.Body],
+                ShotKind.Hit => [ShotZone.Head, ShotZone.Body],
+                ShotKind.Civilian => [ShotZone.Civilian],
+                ShotKind.Vehicle => [ShotZone.Vehicle],
+                _ => new[] { ShotZone.Miss },
+            };
+            Assert.Contains(shots[i].Zone, expected);
+        }
+    }
+
     [Fact]
     public void A_miss_says_how_far_off_and_which_way_it_passed_the_nearest_enemy()
     {
