@@ -76,6 +76,31 @@ public sealed class ShotDebriefTests
         }
     }
 
+    [Theory]
+    [InlineData(AutoplayMode.Win, "WinPanel")]
+    [InlineData(AutoplayMode.Miss, "LosePanel")]
+    public void The_shot_figures_and_replay_sit_clear_of_the_reward_rows_and_the_buttons(AutoplayMode mode, string panel)
+    {
+        using var host = CityHost.Start(0, out var driver, mode);
+        host.PlayOut(driver!);
+        host.Step();
+        var card = host.Find(panel)!.FindChild("Card")!;
+        var parts = new[] { "Kills", "Head Shots", "Time Bonus", "Total", "Shot Stats", "Replay", "Restart", "Next", "Skip", "Double Reward" }
+            .Select(name => (name, rect: card.FindChild(name)?.GetComponent<UiRect>()))
+            .Where(p => p.rect is not null)
+            .Select(p => (p.name, Box: p.rect!.ScreenRect))
+            .ToList();
+        Assert.Contains(parts, p => p.name == "Shot Stats");
+        foreach (var a in parts)
+        {
+            foreach (var b in parts.Where(b => string.CompareOrdinal(a.name, b.name) < 0))
+            {
+                var overlap = a.Box.Left < b.Box.Right - 1f && b.Box.Left < a.Box.Right - 1f && a.Box.Top < b.Box.Bottom - 1f && b.Box.Top < a.Box.Bottom - 1f;
+                Assert.False(overlap, $"{a.name} {a.Box} overlaps {b.name} {b.Box}");
+            }
+        }
+    }
+
     [Fact]
     public void A_miss_says_how_far_off_and_which_way_it_passed_the_nearest_enemy()
     {
