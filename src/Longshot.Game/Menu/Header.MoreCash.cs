@@ -1,5 +1,5 @@
 using System.Numerics;
-using Longshot.Game.Presentation;
+using Longshot.Game.Services;
 using Longshot.Game.State;
 using Longshot.Platform.Core;
 using Longshot.Platform.Logging;
@@ -31,18 +31,18 @@ public sealed partial class Header
     /// <summary>The popup's video button: asks for the more-cash video online; offline the popup shakes instead. Input phase.</summary>
     public void MoreCashBtnCloseListener()
     {
-        if (AdvertRequests.InternetReachable)
+        if (AdManager.InternetReachable && AdManager.instance.IsLive())
         {
-            AdvertRequests.ShowRewardedVideoAd(MoreCashRewardType);
+            AdManager.instance.ShowRewardedVideoAd(MoreCashRewardType);
         }
 
-        if (!AdvertRequests.InternetReachable && Bar?.MoreCashPopup is { } popup && popup.IsLive())
+        if (!AdManager.InternetReachable && Bar?.MoreCashPopup is { } popup && popup.IsLive())
         {
             Tween.ShakeRotation(popup.Transform, 0.5f, new Vector3(2f), 10, 90f, fadeOut: true);
         }
     }
 
-    /// <summary>The more-cash video was watched: closes the popup, grants the coins, shows and saves the balance. Main thread.</summary>
+    /// <summary>The more-cash video was watched (the advert manager runs it when the video closes): closes the popup, grants the coins, shows and saves the balance. Main thread.</summary>
     public void MoreCashBtnReward()
     {
         ScalePopup(0f);

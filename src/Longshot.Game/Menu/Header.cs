@@ -1,6 +1,7 @@
 using System.Globalization;
 using Longshot.Game.Data;
 using Longshot.Game.Presentation;
+using Longshot.Game.Services;
 using Longshot.Game.State;
 using Longshot.Platform.Core;
 using Longshot.Platform.Logging;
@@ -118,8 +119,21 @@ public sealed partial class Header : Component
         }
     }
 
-    /// <summary>When created: publishes the header.</summary>
-    protected override void OnCreated() => instance = this;
+    /// <summary>When created: publishes the header and takes the more-cash video's reward for as long as it lives.</summary>
+    protected override void OnCreated()
+    {
+        instance = this;
+        AdManager.moreCashBtnReward = PayMoreCash;
+    }
+
+    /// <summary>When destroyed (the menu is left): gives the more-cash reward back, so a video closing elsewhere pays nothing here.</summary>
+    protected override void OnDestroyed()
+    {
+        if (AdManager.moreCashBtnReward == PayMoreCash)
+        {
+            AdManager.moreCashBtnReward = null;
+        }
+    }
 
     /// <summary>First run: the starting panel (weapon selection when a won level asked for it), the buttons, the balance.</summary>
     protected override void OnFirstRun()
@@ -139,6 +153,9 @@ public sealed partial class Header : Component
         MenuButtons.Wire(bar?.settingBtn, SettingPanelOn);
         MenuButtons.Wire(bar?.moreCashBtn, MoreCashBtnListener);
         MenuButtons.Wire(bar?.moreCashBtnClose, MoreCashBtnCloseListener);
+
+        // Offline the video button still takes presses: its press shakes the popup as the answer.
+        RewardedAdButton.Mark(bar?.moreCashBtnClose, pressableOffline: true);
         setCoinText();
     }
 
@@ -149,6 +166,15 @@ public sealed partial class Header : Component
     protected override void OnDisabled() => CoinManager.CoinsUpdated -= FollowCoins;
 
     private static void FollowCoins(int balance) => setCoinText();
+
+    // The video closes on the live header, whichever copy took the hook.
+    private static void PayMoreCash()
+    {
+        if (instance.IsLive())
+        {
+            instance.MoreCashBtnReward();
+        }
+    }
 
     private void HideAll()
     {

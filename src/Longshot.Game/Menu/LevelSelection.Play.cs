@@ -1,6 +1,7 @@
-using Longshot.Game.Presentation;
 using Longshot.Game.Scenes;
+using Longshot.Game.Services;
 using Longshot.Game.State;
+using Longshot.Platform.Core;
 using Longshot.Platform.Logging;
 using Longshot.Platform.Scenes;
 
@@ -17,7 +18,11 @@ public sealed partial class LevelSelection
     /// </summary>
     public void ChooseCurrentSelectedLevel()
     {
-        AdvertRequests.ShowInterstitialAd();
+        if (AdManager.instance.IsLive())
+        {
+            AdManager.instance.ShowInterstitialAd();
+        }
+
         if (Levels is not { } levels || Data is not { } data || loading)
         {
             return;
@@ -44,9 +49,9 @@ public sealed partial class LevelSelection
     public void UnlockLevelRewardBtnListener()
     {
         Log.Info("<color=blue>Unlock level ad </color>");
-        if (AdvertRequests.InternetReachable && AdvertRequests.IsRewardedAdReady())
+        if (AdManager.InternetReachable && AdManager.instance.IsLive() && AdManager.instance.IsRewardedAdReady())
         {
-            AdvertRequests.ShowRewardedVideoAd(UnlockRewardType);
+            AdManager.instance.ShowRewardedVideoAd(UnlockRewardType);
             UnlockLevelWithAds();
         }
     }

@@ -1,6 +1,7 @@
 using System.Collections;
 using Longshot.Game.Data;
 using Longshot.Game.Presentation;
+using Longshot.Game.Services;
 using Longshot.Game.State;
 using Longshot.Platform.Core;
 using Longshot.Platform.Logging;
@@ -161,6 +162,7 @@ public sealed partial class LevelSelection : Component
                 if (bound.Add(button))
                 {
                     MenuButtons.Wire(button, UnlockLevelRewardBtnListener);
+                    RewardedAdButton.Mark(button);
                 }
 
                 MenuButtons.SetShown(button, false);

@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Longshot.Game.Audio;
-using Longshot.Game.Presentation;
+using Longshot.Game.Services;
 using Longshot.Game.State;
 using Longshot.Platform.Core;
 using Longshot.Platform.Haptics;
@@ -75,9 +75,9 @@ public sealed partial class PlayerSelection
     public void WatchAdsToUnlockBtnListener()
     {
         SoundManager.Instance?.PlayButtonClick();
-        if (AdvertRequests.InternetReachable)
+        if (AdManager.InternetReachable && AdManager.instance.IsLive())
         {
-            AdvertRequests.ShowRewardedVideoAd(UnlockRewardType);
+            AdManager.instance.ShowRewardedVideoAd(UnlockRewardType);
         }
 
         if (SoundManager.vibrationStatus == "true")

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Longshot.Game.Data;
+using Longshot.Game.Services;
 using Longshot.Game.State;
 using Longshot.Platform.Core;
 using Longshot.Platform.Rendering;
@@ -51,8 +52,21 @@ public sealed partial class PlayerSelection : Component
 
     private static PlayerSystemManager? Rifles => GameData.data?.PlayerSystemManager;
 
-    /// <summary>When created: publishes the component.</summary>
-    protected override void OnCreated() => instance = this;
+    /// <summary>When created: publishes the component and takes the unlock video's reward for as long as it lives.</summary>
+    protected override void OnCreated()
+    {
+        instance = this;
+        AdManager.watchAdsToUnlockTruck = CountWatchedAdvert;
+    }
+
+    /// <summary>When destroyed (the menu is left): gives the unlock reward back.</summary>
+    protected override void OnDestroyed()
+    {
+        if (AdManager.watchAdsToUnlockTruck == CountWatchedAdvert)
+        {
+            AdManager.watchAdsToUnlockTruck = null;
+        }
+    }
 
     /// <summary>When the panel shows: the preview starts filming.</summary>
     protected override void OnEnabled() => SetFilming(true);
@@ -71,6 +85,7 @@ public sealed partial class PlayerSelection : Component
         if (PlayerWatchAddBtn is { } watch && watch.IsLive())
         {
             watch.OnClick.AddListener(WatchAdsToUnlockBtnListener);
+            RewardedAdButton.Mark(watch);
         }
 
         var buttons = Data?.weaponUiBtn ?? [];
@@ -153,6 +168,15 @@ public sealed partial class PlayerSelection : Component
         if (PlayerStartBtn is { } next)
         {
             next.Interactable = Owned(index);
+        }
+    }
+
+    // The video closes on the live weapon screen, for the rifle it shows at that moment.
+    private static void CountWatchedAdvert()
+    {
+        if (instance.IsLive())
+        {
+            instance.WatchAdsToUnlockTruck(instance.currentIndex);
         }
     }
 

@@ -154,12 +154,6 @@ public sealed class DailyRewardTests : IDisposable
     {
         var game = Open();
         game.Step(2);
-        AdManager.moreCashBtnReward = () =>
-        {
-            GameData.data!.CoinManager.AddCoins(100);
-            LocalManager.Instance.Save();
-        };
-
         Press(game, Reward.DoubleRewardBtn!);
 
         Assert.Equal(2 * DailyRewardPanel.Amounts[0], Coins);
@@ -169,6 +163,7 @@ public sealed class DailyRewardTests : IDisposable
         game.StepSeconds(provider.Settings.RewardedSeconds + 0.1);
         game.Click(provider.CloseButton!);
         Assert.Equal((2 * DailyRewardPanel.Amounts[0]) + 100, Coins);
+        Assert.Equal(Coins.ToString(System.Globalization.CultureInfo.InvariantCulture), UiManager.instance!.header.cashText!.Text);
         Assert.False(Reward.doubleReward);
 
         // The next day's plain claim pays plainly.
@@ -242,15 +237,16 @@ public sealed class DailyRewardTests : IDisposable
     }
 
     [Fact]
-    public void Esc_and_the_close_button_close_the_panel_without_paying()
+    public void Esc_and_the_close_button_close_the_panel_without_paying_and_daily_on_the_main_panel_opens_it_again()
     {
         var game = Open();
         Press(game, Key.Escape);
         Assert.False(PanelShown);
 
-        Reward.OpenDailyReward();
+        Press(game, UiManager.instance!.menuData.menuBtn[1]!);
         game.Step();
         Assert.True(PanelShown);
+        Assert.All(Reward.rewards, r => Assert.True(r.ClaimedBtn!.Owner.ActiveInHierarchy));
         Press(game, Reward.TopToCont!);
         Assert.False(PanelShown);
         Assert.Equal(0, Coins);

@@ -2,7 +2,11 @@ using Longshot.Game.Data;
 using Longshot.Game.Level;
 using Longshot.Game.Menu;
 using Longshot.Game.Presentation;
+using Longshot.Game.Scenes;
+using Longshot.Game.Services;
 using Longshot.Game.State;
+using Longshot.Platform.Adverts;
+using Longshot.Platform.Analytics;
 using Longshot.Platform.UI;
 
 namespace Longshot.Game.Tests.Menu;
@@ -76,51 +80,71 @@ public class LevelSelectionTests
         Assert.True(host.Logged("btn Click7"));
 
         // The play button still shows from before, but the counter does not reach level 7: only the interstitial.
-        var requests = new List<AdvertRequest>();
-        AdvertRequests.Requested += requests.Add;
+        host.WithAdvertsLoaded();
         host.Click(play);
         host.Step(5);
-        Assert.Equal([new AdvertRequest(false, 0)], requests);
+        Assert.Equal(HouseAdvertKind.Interstitial, MenuHost.Adverts.Showing);
+        Assert.True(host.Logged("zarvo-script: I got InterstitialAdOpenedEvent"));
+        host.CloseAdvert();
+        Assert.True(host.Logged("zarvo-script: I got InterstitialAdClosedEvent"));
         Assert.Equal(Res.MAINMENUSCENE, host.Engine.Scenes.ActiveSceneName);
     }
 
     [Theory]
     [InlineData(0, 8)]
     [InlineData(0, 0)]
-    public void The_advert_unlock_opens_exactly_the_next_level_and_saves(int theme, int counter)
+    public void The_advert_unlock_opens_exactly_the_next_level_at_the_request_saves_and_the_level_plays(int theme, int counter)
     {
-        using var host = MenuHost.Open(root => Open(root.LevelSystemManager, theme, counter));
-        AdvertRequests.RewardedReady = () => true;
-        var requests = new List<AdvertRequest>();
-        AdvertRequests.Requested += requests.Add;
+        using var host = MenuHost.Open(root => Open(root.LevelSystemManager, theme, counter)).WithAdvertsLoaded();
+        var events = AnalyticsSdk.Events.Count;
         host.ToLevels();
 
         // Choosing the theme again binds nothing twice.
         host.Click(MenuHost.Registry.levelData.totalThemeLevels[theme].themeButtons!);
         host.Click(Records(theme)[counter + 1].unlockWithAds!);
 
-        Assert.Equal([new AdvertRequest(true, LevelSelection.UnlockRewardType)], requests.Where(r => r.Rewarded));
+        Assert.Equal(HouseAdvertKind.Rewarded, MenuHost.Adverts.Showing);
+        Assert.Equal(AdManager.UnlockLevelReward, AdManager.typeOfReward);
         Assert.Equal(counter + 1, GameData.data!.LevelSystemManager.lastUnlockedLevel);
         Assert.Equal(Look.Selected, LookOf(Records(theme)[counter + 1]));
         Assert.Contains($"last_unlock_level = {counter + 1}", SavePrinter.Print(host.DataPath).Lines);
         var nextAdvert = counter + 2 < 10 && Records(theme)[counter + 2].unlockWithAds!.Owner.ActiveSelf;
         Assert.Equal(counter + 2 < 10, nextAdvert);
+
+        // The close pays nothing more: the level opened with the request.
+        host.CloseAdvert();
+        Assert.True(host.Logged("Fanal result"));
+        Assert.Equal(counter + 1, GameData.data.LevelSystemManager.lastUnlockedLevel);
+
+        host.WithAdvertsLoaded();
+        host.Click(LevelSelection.instance!.LevelStartBtn!);
+        Assert.Equal(HouseAdvertKind.Interstitial, MenuHost.Adverts.Showing);
+        Assert.True(host.StepUntil(() => host.Engine.Scenes.ActiveSceneName == SceneCatalog.ThemeScene(theme), 10));
+        host.Step();
+        Assert.Equal(counter + 1, GamePlayData.instance!.currentLevel);
+        Assert.Contains(AnalyticsEvents.Start(theme, counter + 1), AnalyticsSdk.Events.Skip(events));
     }
 
     [Theory]
-    [InlineData(true, false)]
-    [InlineData(false, true)]
-    public void Without_a_network_or_a_ready_video_the_unlock_button_opens_nothing(bool online, bool ready)
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Without_a_network_or_a_loaded_video_the_unlock_button_opens_nothing(bool online)
     {
+        // Online, the first video is still loading when the player reaches the levels this fast.
         using var host = MenuHost.Open(online: online);
-        AdvertRequests.RewardedReady = () => ready;
         host.ToLevels();
+        var unlock = Records(0)[1].unlockWithAds!;
+        Assert.Equal(online, unlock.Interactable);
+        var label = Ui.LabelOf(unlock)!;
+        Assert.Equal(online, label.Text != RewardedAdButton.UnavailableText);
+        Assert.True(TextLayout.Measurer.Measure(label.Text, label.Style, label.FontSize) <= label.Rect.Size.X + 0.5f, $"{label.Text} overflows its button");
 
-        host.Click(Records(0)[1].unlockWithAds!);
+        host.Click(unlock);
 
+        Assert.Null(MenuHost.Adverts.Showing);
         Assert.Equal(0, GameData.data!.LevelSystemManager.lastUnlockedLevel);
         Assert.Equal(Look.Locked, LookOf(Records(0)[1]));
-        Assert.True(host.Logged("Unlock level ad"));
+        Assert.Equal(online, host.Logged("Unlock level ad"));
     }
 
     [Fact]

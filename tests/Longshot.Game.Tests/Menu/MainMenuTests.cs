@@ -4,6 +4,7 @@ using Longshot.Game.Menu;
 using Longshot.Game.Presentation;
 using Longshot.Game.Services;
 using Longshot.Game.State;
+using Longshot.Platform.Adverts;
 using Longshot.Platform.Analytics;
 using Longshot.Platform.Haptics;
 using Longshot.Platform.Hosting;
@@ -117,11 +118,9 @@ public class MainMenuTests
     }
 
     [Fact]
-    public void Online_the_more_cash_video_closes_the_popup_and_pays_100_coins_into_the_header_and_the_save()
+    public void Online_the_more_cash_video_pays_100_coins_into_the_header_and_the_save_only_when_it_closes()
     {
-        using var host = MenuHost.Open();
-        var requests = new List<AdvertRequest>();
-        AdvertRequests.Requested += requests.Add;
+        using var host = MenuHost.Open().WithAdvertsLoaded();
         var header = MenuHost.Registry.header;
 
         host.Click(header.moreCashBtn!);
@@ -129,30 +128,37 @@ public class MainMenuTests
         Assert.True(Header.PopupOpen);
         Assert.Equal(0.8f, header.MoreCashPopup!.Transform.LocalScale.X, 3);
         host.Click(header.moreCashBtnClose!);
-        Assert.Equal([new AdvertRequest(true, Header.MoreCashRewardType)], requests);
 
-        // The advert glue runs the reward when the video closes.
-        Header.instance!.MoreCashBtnReward();
+        Assert.Equal(HouseAdvertKind.Rewarded, MenuHost.Adverts.Showing);
+        Assert.Equal(AdManager.MoreCashReward, AdManager.typeOfReward);
+        Assert.True(host.Logged("zarvo-script: ShowRewardedVideo is loaded"));
+        host.StepSeconds(MenuHost.Adverts.Settings.RewardedSeconds - 1f);
+        Assert.Equal("0", header.cashText!.Text);
+        Assert.True(Header.PopupOpen);
+
+        host.CloseAdvert();
         host.StepSeconds(1.2);
+        Assert.True(host.Logged("zarvo-script: I got RewardedVideoAdRewardedEvent, amount = "));
+        Assert.Equal(0, AdManager.typeOfReward);
         Assert.False(Header.PopupOpen);
         Assert.Equal("100", header.cashText!.Text);
         Assert.Contains("coins = 100", SavePrinter.Print(host.DataPath).Lines);
     }
 
     [Fact]
-    public void Offline_the_more_cash_video_button_only_shakes_the_popup()
+    public void Offline_the_more_cash_video_button_reads_unavailable_and_only_shakes_the_popup()
     {
         using var host = MenuHost.Open(online: false);
-        var requests = new List<AdvertRequest>();
-        AdvertRequests.Requested += requests.Add;
         var header = MenuHost.Registry.header;
         host.Click(header.moreCashBtn!);
         host.StepSeconds(1.2);
+        Assert.Equal(RewardedAdButton.UnavailableText, Ui.LabelOf(header.moreCashBtnClose!)!.Text);
 
         host.Click(header.moreCashBtnClose!);
         host.Step(5);
 
-        Assert.Empty(requests);
+        Assert.Null(MenuHost.Adverts.Showing);
+        Assert.Equal(0, AdManager.typeOfReward);
         Assert.NotEqual(Quaternion.Identity, header.MoreCashPopup!.Transform.LocalRotation);
         Assert.Equal("0", header.cashText!.Text);
         host.Tap(Key.Escape);

@@ -1,6 +1,8 @@
 using System.Globalization;
 using Longshot.Game.Menu;
+using Longshot.Game.Services;
 using Longshot.Game.State;
+using Longshot.Platform.Adverts;
 using Longshot.Platform.Hosting;
 using Longshot.Platform.Services;
 using Longshot.Platform.UI;
@@ -19,8 +21,8 @@ internal static class MenuHost
         var now = DeviceClock.Now;
         Preferences.SetString(DailyReward.TimerKey, now.ToString("HH:mm:ss", CultureInfo.InvariantCulture));
         Preferences.SetInt(DailyReward.DateKey, DateNumber.Of(now.ToString("MM-dd-yyyy", CultureInfo.InvariantCulture)));
-        host.LoadScene(Res.MAINMENUSCENE).Step();
         Reachability.Simulated = online ? NetworkReachability.ViaLocalAreaNetwork : NetworkReachability.NotReachable;
+        host.LoadScene(Res.MAINMENUSCENE).Step();
         if (progress is not null)
         {
             progress(GameData.data!);
@@ -31,6 +33,9 @@ internal static class MenuHost
     }
 
     public static UiManager Registry => UiManager.instance!;
+
+    /// <summary>The house adverts the menu's advert manager shows.</summary>
+    public static HouseAdvertProvider Adverts => (HouseAdvertProvider)Advertising.Provider!;
 
     public static AllPanels Panels => AllPanels.instance!;
 
@@ -44,6 +49,24 @@ internal static class MenuHost
         host.Click(Registry.menuData.menuBtn[0]!);
         host.Click(Registry.playerSelectionData.allButtons[0]!);
         return host;
+    }
+
+    /// <summary>Runs frames until the advert manager has an interstitial and a rewarded video loaded, as a player's menu soon does.</summary>
+    public static HeadlessHost WithAdvertsLoaded(this HeadlessHost host)
+    {
+        Assert.True(host.StepUntil(() => AdManager.instance!.IsRewardedAdReady() && AdManager.instance.IsInterstitialAdReady(), 5));
+        return host;
+    }
+
+    /// <summary>Waits out the shown advert's countdown and closes it with its close button.</summary>
+    public static void CloseAdvert(this HeadlessHost host)
+    {
+        var kind = Adverts.Showing;
+        Assert.NotNull(kind);
+        var settings = Adverts.Settings;
+        host.StepSeconds((kind == HouseAdvertKind.Rewarded ? settings.RewardedSeconds : settings.InterstitialSeconds) + 0.1);
+        host.Click(Adverts.CloseButton!);
+        Assert.Null(Adverts.Showing);
     }
 
     public static void Tap(this HeadlessHost host, Platform.Input.Key key)

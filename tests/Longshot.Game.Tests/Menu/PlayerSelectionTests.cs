@@ -4,7 +4,9 @@ using Longshot.Game.Presentation;
 using Longshot.Game.Scenes.Menu;
 using Longshot.Game.Scenes.Prefabs;
 using Longshot.Game.Scenes.Rigs;
+using Longshot.Game.Services;
 using Longshot.Game.State;
+using Longshot.Platform.Adverts;
 using Longshot.Platform.Hosting;
 using Longshot.Platform.Services;
 using Longshot.Platform.UI;
@@ -104,9 +106,7 @@ public class PlayerSelectionTests
     [Fact]
     public void A_rifle_of_three_adverts_counts_two_down_and_the_third_unlocks_it_and_survives_a_new_visit()
     {
-        using var host = MenuHost.Open();
-        var requests = new List<AdvertRequest>();
-        AdvertRequests.Requested += requests.Add;
+        using var host = MenuHost.Open().WithAdvertsLoaded();
         Weapons(host);
         const int Rifle = 2;
         host.Click(MenuHost.Registry.playerSelectionData.weaponUiBtn[Rifle]!);
@@ -114,13 +114,15 @@ public class PlayerSelectionTests
         host.Audio.ClearRecords();
 
         host.Click(selection.PlayerWatchAddBtn!);
-        Assert.Equal([new AdvertRequest(true, PlayerSelection.UnlockRewardType)], requests);
+        Assert.Equal(HouseAdvertKind.Rewarded, MenuHost.Adverts.Showing);
+        Assert.Equal(AdManager.UnlockRifleReward, AdManager.typeOfReward);
         Assert.Single(host.Audio.Plays, p => p.Clip == SoundNames.ButtonClick);
+        Assert.Equal("3", selection.NoOfAdsText!.Text);
 
-        // The advert glue counts each closed video for the rifle on show.
-        selection.WatchAdsToUnlockTruck(selection.currentIndex);
+        // Each closed video counts for the rifle on show.
+        host.CloseAdvert();
         Assert.Equal(("2", 2), (selection.NoOfAdsText!.Text, Preferences.GetInt(PlayerSelection.AdsKey + Rifle, -1)));
-        selection.WatchAdsToUnlockTruck(selection.currentIndex);
+        WatchOne(host, selection);
         Assert.Equal("1", selection.NoOfAdsText.Text);
 
         host.LoadScene(Res.MAINMENUSCENE).Step();
@@ -130,11 +132,28 @@ public class PlayerSelectionTests
         Assert.Equal("3", selection.NoOfAdsText!.Text);
         Assert.False(GameData.data!.PlayerSystemManager.unlocked[Rifle]);
 
-        selection.WatchAdsToUnlockTruck(selection.currentIndex);
+        WatchOne(host, selection);
         Assert.True(GameData.data.PlayerSystemManager.unlocked[Rifle]);
         Assert.False(selection.PlayerWatchAddBtn!.Owner.ActiveSelf);
         Assert.Contains($"current_player = {Rifle}", SavePrinter.Print(host.DataPath).Lines);
         Assert.True(selection.PlayerStartBtn!.Interactable);
+        Assert.Equal(0, AdManager.typeOfReward);
+    }
+
+    [Fact]
+    public void Offline_the_watch_advert_button_reads_unavailable_and_counts_nothing()
+    {
+        using var host = MenuHost.Open(online: false);
+        Weapons(host);
+        host.Click(MenuHost.Registry.playerSelectionData.weaponUiBtn[2]!);
+        var watch = PlayerSelection.instance!.PlayerWatchAddBtn!;
+        host.Step();
+
+        Assert.False(watch.Interactable);
+        Assert.Equal(RewardedAdButton.UnavailableText, Ui.LabelOf(watch)!.Text);
+        host.Click(watch);
+        Assert.Null(MenuHost.Adverts.Showing);
+        Assert.Equal(-1, Preferences.GetInt(PlayerSelection.AdsKey + 2, -1));
     }
 
     [Fact]
@@ -175,6 +194,13 @@ public class PlayerSelectionTests
         Assert.True(selection.previewCamera!.Enabled);
         host.Click(MenuHost.Registry.header.backToPlayerSelectionBtn!);
         Assert.False(selection.previewCamera.Enabled);
+    }
+
+    private static void WatchOne(HeadlessHost host, PlayerSelection selection)
+    {
+        host.WithAdvertsLoaded();
+        host.Click(selection.PlayerWatchAddBtn!);
+        host.CloseAdvert();
     }
 
     private static void Weapons(HeadlessHost host) => host.Click(MenuHost.Registry.menuData.menuBtn[0]!);

@@ -23,6 +23,11 @@ public sealed class IndustrialLevelContentTests
         { 2, 7, 3, 2, 0f, [typeof(EnemyGiveBagToVan), typeof(PeopleRunAtShoot)] },
         { 3, 4, 3, 1, 0f, [typeof(HostageGirl), typeof(EnemyDeathByAnim)] },
         { 4, 6, 2, 2, 0f, [typeof(CarDestoryAndFailGame), typeof(CarRunAtStart), typeof(CutSceneOne)] },
+        { 5, 3, 2, 1, 0f, [typeof(SaveThePerson), typeof(WalkEnemyDeath), typeof(RagdollDeathEnemy)] },
+        { 6, 4, 2, 3, 0f, [typeof(EnemyKillThePerson), typeof(EnemyFlyingDeath), typeof(PeopleRunAtShoot)] },
+        { 7, 6, 3, 4, 0f, [typeof(TalkWithEnemy), typeof(GivingBag), typeof(PeopleRunAtShoot)] },
+        { 8, 2, 4, 6, 0f, [typeof(PeopleRunAtShoot), typeof(EnemyRunInCoverAi)] },
+        { 9, 1, 3, 1, 60f, [typeof(KillTheContracterKillerBoss), typeof(WalkEnemyDeath)] },
     };
 
     [Theory]

@@ -38,6 +38,26 @@ public sealed class IndustrialLevelPlayTests
         { 4, AutoplayMode.Miss, AutoplayOutcome.Failed, LevelFailReason.TargetEscaped },
         { 4, AutoplayMode.Civilian, AutoplayOutcome.Failed, LevelFailReason.CivilianShot },
         { 4, AutoplayMode.Idle, AutoplayOutcome.Failed, LevelFailReason.TargetEscaped },
+        { 5, AutoplayMode.Win, AutoplayOutcome.Won, LevelFailReason.None },
+        { 5, AutoplayMode.Miss, AutoplayOutcome.Failed, LevelFailReason.TargetEscaped },
+        { 5, AutoplayMode.Civilian, AutoplayOutcome.Failed, LevelFailReason.CivilianShot },
+        { 5, AutoplayMode.Idle, AutoplayOutcome.Failed, LevelFailReason.TargetEscaped },
+        { 6, AutoplayMode.Win, AutoplayOutcome.Won, LevelFailReason.None },
+        { 6, AutoplayMode.Miss, AutoplayOutcome.Failed, LevelFailReason.PlayerShot },
+        { 6, AutoplayMode.Civilian, AutoplayOutcome.Failed, LevelFailReason.CivilianShot },
+        { 6, AutoplayMode.Idle, AutoplayOutcome.Failed, LevelFailReason.TargetEscaped },
+        { 7, AutoplayMode.Win, AutoplayOutcome.Won, LevelFailReason.None },
+        { 7, AutoplayMode.Miss, AutoplayOutcome.Failed, LevelFailReason.PlayerShot },
+        { 7, AutoplayMode.Civilian, AutoplayOutcome.Failed, LevelFailReason.CivilianShot },
+        { 7, AutoplayMode.Idle, AutoplayOutcome.Inapplicable, LevelFailReason.None },
+        { 8, AutoplayMode.Win, AutoplayOutcome.Won, LevelFailReason.None },
+        { 8, AutoplayMode.Miss, AutoplayOutcome.Failed, LevelFailReason.PlayerShot },
+        { 8, AutoplayMode.Civilian, AutoplayOutcome.Failed, LevelFailReason.CivilianShot },
+        { 8, AutoplayMode.Idle, AutoplayOutcome.Inapplicable, LevelFailReason.None },
+        { 9, AutoplayMode.Win, AutoplayOutcome.Won, LevelFailReason.None },
+        { 9, AutoplayMode.Miss, AutoplayOutcome.Failed, LevelFailReason.PlayerShot },
+        { 9, AutoplayMode.Civilian, AutoplayOutcome.Failed, LevelFailReason.CivilianShot },
+        { 9, AutoplayMode.Idle, AutoplayOutcome.Failed, LevelFailReason.TargetEscaped },
     };
 
     [Theory]
@@ -159,6 +179,87 @@ public sealed class IndustrialLevelPlayTests
         Assert.All(pickup.blastParticles, blast => Assert.True(blast.ActiveSelf));
         Assert.Equal(LevelFailReason.None, PlayerHealthBar.instance!.FailReason);
         Assert.Equal(2, GamePlayData.instance!.enemys.Count);
+    }
+
+    [Fact]
+    public void At_the_shift_change_the_crowd_stands_still_from_play_until_a_kill_and_the_unhurt_gunmen_then_walk_off()
+    {
+        using var host = IndustrialHost.Start(8, out _);
+        var crowd = PeopleRunAtShoot.instance!;
+        var workers = crowd.anim.Select(anim => anim.Owner).ToArray();
+        var standing = workers.Select(worker => worker.Transform.Position).ToArray();
+
+        host.PressPlay();
+        host.StepSeconds(10);
+
+        // Level 8 of the site: play leaves the night shift where it stands, in its idle pose.
+        Assert.Equal(6, workers.Length);
+        Assert.Equal(standing, workers.Select(worker => worker.Transform.Position).ToArray());
+        Assert.All(workers, worker => Assert.NotEqual("Walk", Anim(worker).CurrentState()));
+        Assert.False(crowd.Run);
+
+        var cover = EnemyRunInCoverAi.instance!;
+        // The lookout has eyes of his own and is not one of the men in the crowd.
+        Assert.Equal(3, cover.talkingAI.Count);
+        Assert.DoesNotContain(SceneObject.Find("Lookout")!, cover.talkingAI);
+        var shot = cover.talkingAI[0];
+        var others = cover.talkingAI.Skip(1).ToArray();
+        var waiting = others.Select(gunman => gunman.Transform.Position).ToArray();
+        Shoot(shot);
+        host.StepSeconds(1f);
+
+        Assert.True(crowd.Run);
+        Assert.All(workers, worker => Assert.Equal("Run", Anim(worker).CurrentState()));
+        Assert.Equal(waiting, others.Select(gunman => gunman.Transform.Position).ToArray());
+        host.StepSeconds(2f);
+        Assert.All(others.Zip(waiting), pair => Assert.True(Vector3.Distance(pair.First.Transform.Position, pair.Second) > 0.5f));
+        Assert.All(others, gunman => Assert.Equal("Walk", Anim(gunman).CurrentState()));
+    }
+
+    [Fact]
+    public void Left_alone_in_the_pipe_hall_the_gunman_catches_the_fitter_up_and_shoots_him_where_they_stopped()
+    {
+        using var host = IndustrialHost.Start(6, out var driver, AutoplayMode.Idle);
+        var killer = EnemyKillThePerson.instance!;
+        var fitter = killer.killPersonTransform!;
+        Assert.True(host.StepUntil(() => killer.spline!.IsPaused, maxSeconds: 60));
+
+        // Caught up: the fitter stops a few paces ahead of the gunman, who aims at him.
+        Assert.Equal("Fear", Anim(fitter).CurrentState());
+        Assert.Equal("Aim", killer.anim!.CurrentState());
+        var gap = fitter.Transform.Position.X - killer.Transform.Position.X;
+        Assert.InRange(gap, 2f, 6f);
+
+        Assert.Equal(AutoplayOutcome.Failed, host.PlayOut(driver!));
+        Assert.Equal("Death", Anim(fitter).CurrentState());
+    }
+
+    [Fact]
+    public void On_the_tank_catwalk_a_miss_sends_the_worker_to_the_ladder_head_where_the_gunman_shoots_him()
+    {
+        using var host = IndustrialHost.Start(5, out _);
+        var save = SaveThePerson.instance!;
+        var worker = save.killPersonTransform!;
+        host.PressPlay();
+        host.StepSeconds(3);
+
+        Hit(SceneObject.Find("Ground Collider")!);
+        host.StepSeconds(2);
+
+        Assert.True(save.Run);
+        Assert.Equal(Longshot.Game.Scenes.Themes.IndustrialAnchors.Catwalk(-74f, -9.5f), worker.Transform.Position);
+        Assert.True(host.StepUntil(() => Anim(worker).CurrentState() == "Death", maxSeconds: TankCatwalkAimSeconds + 1f));
+        Assert.True(host.StepUntil(() => PlayerHealthBar.instance!.FailReason != LevelFailReason.None, maxSeconds: 10));
+        Assert.Equal(LevelFailReason.TargetEscaped, PlayerHealthBar.instance!.FailReason);
+    }
+
+    private const float TankCatwalkAimSeconds = Longshot.Game.Scenes.Industrial.Levels.TankCatwalkLevel.AimSeconds;
+
+    // A bullet striking a figure's body, as the ballistics report it.
+    private static void Shoot(SceneObject figure)
+    {
+        var body = figure.GetComponent<CapsuleCollider>()!;
+        CollisionDetection.instance!.OnAnyHit(new BulletHit(null!, body, figure.Transform, figure.Transform.Position + Vector3.UnitY, Vector3.UnitY, 40f));
     }
 
     private static AnimationStateController Anim(SceneObject figure) => figure.GetComponent<AnimationStateController>()!;

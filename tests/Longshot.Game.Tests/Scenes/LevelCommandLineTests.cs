@@ -8,7 +8,6 @@ public sealed class LevelCommandLineTests : IDisposable
     private readonly string folder = Directory.CreateTempSubdirectory("longshot-level-").FullName;
 
     [Theory]
-    [InlineData("--level", "1:0")]
     [InlineData("--level", "3:0")]
     [InlineData("--level", "0:10")]
     [InlineData("--level", "0")]
@@ -28,22 +27,27 @@ public sealed class LevelCommandLineTests : IDisposable
     [Fact]
     public void A_theme_without_a_scene_says_so()
     {
-        var (_, _, errors) = Run(["--level", "1:0", "--headless", "--data-dir", folder]);
+        // Every theme has its scene in this game; an engine without the desert's stands in.
+        var options = new Longshot.CommandLine.Options { Level = (1, 0) };
 
-        Assert.Contains("theme 1 has no scene to play yet (\"Desert Env\")", errors);
+        var refused = Assert.Throws<Longshot.CommandLine.UsageException>(() => LevelRun.From(options, _ => false));
+
+        Assert.Contains("theme 1 has no scene to play yet (\"Desert Env\")", refused.Message);
     }
 
-    [Fact]
-    public void A_level_beyond_the_rows_its_theme_has_built_says_so()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_level_beyond_the_rows_its_theme_has_built_says_so(int theme)
     {
-        // Holds while the industrial site's table is still short of its ten rows.
-        var built = Longshot.Game.Scenes.SceneCatalog.Themes[2].Levels.Count;
+        // Holds while the theme's table is still short of its ten rows.
+        var built = Longshot.Game.Scenes.SceneCatalog.Themes[theme].Levels.Count;
         if (built == Longshot.Game.Scenes.SceneCatalog.LevelsPerTheme) return;
 
-        var (status, _, errors) = Run(["--level", $"2:{built}", "--headless", "--data-dir", folder]);
+        var (status, _, errors) = Run(["--level", $"{theme}:{built}", "--headless", "--data-dir", folder]);
 
         Assert.Equal(2, status);
-        Assert.Contains($"theme 2 has levels 0 to {built - 1} to play so far; level {built} is not built yet", errors);
+        Assert.Contains($"theme {theme} has levels 0 to {built - 1} to play so far; level {built} is not built yet", errors);
     }
 
     [Fact]

@@ -43,14 +43,15 @@ public sealed class LevelTableTests
         Assert.Equal(SceneCatalog.Themes.Select(theme => theme.Name), Enumerable.Range(0, SceneCatalog.ThemeCount).Select(SceneCatalog.ThemeScene));
     }
 
-    [Theory]
-    [InlineData(1)]
-    public void A_theme_without_levels_shows_its_set_from_its_first_view_with_rig_0(int theme)
+    [Fact]
+    public void A_theme_without_levels_shows_its_set_from_its_first_view_with_rig_0()
     {
+        // Every theme has levels now: a theme of the desert's set with an empty table stands in.
         using var host = new HeadlessHost(GameSetup.Configure);
-        var description = SceneCatalog.Themes[theme];
+        var desert = SceneCatalog.Themes[1];
+        var description = desert with { Name = "Empty Desert", Levels = [] };
         Assert.False(description.Playable);
-        Assert.Null(SceneCatalog.PlayableThemeScene(theme));
+        host.Engine.Scenes.Register(description.Name, ThemeSceneBuild.Of(description));
 
         host.LoadScene(description.Name).Step();
 

@@ -87,6 +87,7 @@ public sealed class MenuRouteWindowTests : IDisposable
         pointer.Click(at["level 2"]);
         pointer.Click(at["play"]);
         Assert.True(WaitFor(() => Logged(log, "Main menu: play theme 0 level 1"), 20), "the level selection did not start level 2");
+        CloseTheAdvert(pointer, log, at["advert close"], 1, "the level choice");
         Assert.True(WaitFor(() => Logged(log, "Level launch: theme 0, level 1") || Events().Contains("a_Start_Theme_1Level_2"), 60), "city level 2 did not start");
 
         // The level's play button shows once the briefing has typed itself; then pause and home.
@@ -95,7 +96,7 @@ public sealed class MenuRouteWindowTests : IDisposable
         pointer.Click(at["level play"]);
         Thread.Sleep(4000);
         pointer.Click(at["pause"]);
-        CloseThePauseAdvert(pointer, log, at["advert close"]);
+        CloseTheAdvert(pointer, log, at["advert close"], 2, "the pause");
         pointer.Click(at["home"]);
         Assert.True(WaitFor(() => Events().Count(e => e == "MenuStart") >= 2, 60), "pause and home did not return to the menu");
         Assert.Contains("Abandon", Events());
@@ -107,12 +108,13 @@ public sealed class MenuRouteWindowTests : IDisposable
         Assert.Contains("a_Start_Theme_1Level_2", Events());
     }
 
-    // The pause shows a full-screen interstitial a moment later; it covers the pause panel until its
-    // countdown ends and its close button is pressed.
-    private static void CloseThePauseAdvert(Pointer pointer, string log, Vector2 close)
+    // The level choice shows a full-screen interstitial at once, and the pause one a moment later; each
+    // covers the screen (the loading level, the pause panel) until its countdown ends and its close
+    // button is pressed. The log keeps every earlier advert's lines, so the nth of each is awaited.
+    private static void CloseTheAdvert(Pointer pointer, string log, Vector2 close, int nth, string shower)
     {
-        Assert.True(WaitFor(() => Logged(log, "zarvo-script: I got InterstitialAdOpenedEvent"), 30), "the pause showed no interstitial");
-        Assert.True(WaitFor(() => { pointer.Click(close); return Logged(log, "zarvo-script: I got InterstitialAdClosedEvent"); }, 60), "the pause's interstitial did not close");
+        Assert.True(WaitFor(() => Count(log, "zarvo-script: I got InterstitialAdOpenedEvent") >= nth, 30), $"{shower} showed no interstitial");
+        Assert.True(WaitFor(() => { pointer.Click(close); return Count(log, "zarvo-script: I got InterstitialAdClosedEvent") >= nth; }, 60), $"{shower}'s interstitial did not close");
         Thread.Sleep(1000);
     }
 
@@ -166,6 +168,8 @@ public sealed class MenuRouteWindowTests : IDisposable
     }
 
     private static bool Logged(string log, string text) => File.Exists(log) && Read(log).Contains(text, StringComparison.Ordinal);
+
+    private static int Count(string log, string text) => File.Exists(log) ? Read(log).Split(text).Length - 1 : 0;
 
     private List<string> Events()
     {

@@ -37,6 +37,11 @@ internal static class AutoplayTargets
             return AiSight.AimPoint(threat.Transform);
         }
 
+        if (AutoplayThreats.Vehicle(setup.enemys)?.GetComponent<Collider>() is { } car)
+        {
+            return car.GetWorldShape().Center;
+        }
+
         foreach (var enemy in setup.enemys)
         {
             if (!enemy.IsLive() || !enemy.ActiveInHierarchy)

@@ -21,6 +21,9 @@ internal static class AutoplayThreats
             KillTheContracterKillerBoss.instance.IsLive() ? KillTheContracterKillerBoss.instance.Owner : null,
             PoliceCarControl.instance.IsLive() ? PoliceCarControl.instance.EnemyWhoRunTransform : null,
             Bomber(enemies),
+            EnemyKillThePerson.instance.IsLive() ? EnemyKillThePerson.instance.Owner : null,
+            GangsterRun.instance.IsLive() ? GangsterRun.instance.gangster : null,
+            GangsterWaitToWalk.instance.IsLive() ? GangsterWaitToWalk.instance.Owner : null,
         ];
         foreach (var threat in threats)
         {
@@ -45,7 +48,21 @@ internal static class AutoplayThreats
             || CarDestoryAndFailGame.instance.IsLive()
             || EnemyKillThePerson.instance.IsLive()
             || PeopleDeath.instance.IsLive()
+            || EnemySitInCar.instance.IsLive()
             || (setup is not null && Bomber(setup.enemys) is not null);
+    }
+
+    /// <summary>The vehicle to blow up in the current level: one that enemies still on the list have got into; null when there is none.</summary>
+    public static SceneObject? Vehicle(IReadOnlyList<SceneObject> enemies)
+    {
+        if (GangsterRun.instance.IsLive() && GangsterRun.instance.gangster is { ActiveSelf: false } aboard && enemies.Contains(aboard)
+            && GangsterRun.instance.car is { } car && car.IsLive())
+        {
+            return car;
+        }
+
+        if (EnemySitInCar.instance.IsLive() && enemies.Any(enemy => enemy.IsLive() && !enemy.ActiveInHierarchy)) return EnemySitInCar.instance.Owner;
+        return null;
     }
 
     // The enemy carrying a bomb to the people it will kill.

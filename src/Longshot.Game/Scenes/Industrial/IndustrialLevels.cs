@@ -17,5 +17,10 @@ public static class IndustrialLevels
         RedShedLevel.Level,
         ContainerStacksLevel.Level,
         YardRunLevel.Level,
+        TankCatwalkLevel.Level,
+        PipeHallLevel.Level,
+        CraneYardLevel.Level,
+        ShiftChangeLevel.Level,
+        SiteOfficeLevel.Level,
     ];
 }

@@ -7,7 +7,7 @@ using Longshot.Platform.UI;
 namespace Longshot.Game.Scenes.Menu;
 
 /// <summary>
-/// The daily reward's screen: a button on the menu that opens it, and a panel of seven day tiles,
+/// The daily reward's screen (the main panel's DAILY opens it): a panel of seven day tiles,
 /// the countdown to the next day, CLAIM x2 and a close button. The panel's second child is the
 /// claimed view, whose "CoinSpawner" throws the coins that fly to the menu's coin counter.
 /// </summary>
@@ -20,11 +20,10 @@ public static class DailyRewardPanel
     private const float TileHeight = 180f;
     private const float TileGap = 12f;
 
-    /// <summary>Scene build: adds the open button and the panel under <paramref name="canvas"/>, coins flying to <paramref name="coinCounter"/>. Returns the component.</summary>
+    /// <summary>Scene build: adds the panel under <paramref name="canvas"/>, coins flying to <paramref name="coinCounter"/>. Returns the component.</summary>
     public static DailyReward Build(UiRect canvas, Transform? coinCounter)
     {
         TimeManager.EnsureCreated();
-        var open = canvas.Button("DailyRewardBtn", UiLayout.At(UiAnchor.TopRight, 210f, 52f, -32f, 104f), "DAILY", UiIcon.Star, style: UiButtonStyle.Secondary);
 
         var panel = canvas.Image("DailyRewardPanel", UiLayout.Fill, color: new UiColor(0f, 0f, 0f, 0.72f));
         var card = panel.Rect.Panel("Card", UiLayout.Centered(1160f, 520f), UiColor.FromBytes(18, 22, 32, 250)).Rect;
@@ -45,7 +44,6 @@ public static class DailyRewardPanel
         reward.rewards = [.. Enumerable.Range(0, DailyReward.Days).Select(i => Tile(card, i))];
         claimed.Owner.SetActive(false);
         panel.Owner.SetActive(false);
-        open.OnClick.AddListener(reward.OpenDailyReward);
         return reward;
     }
 

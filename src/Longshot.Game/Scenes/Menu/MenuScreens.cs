@@ -126,7 +126,7 @@ public sealed partial class MenuScreens
         dailyBtn.OnClick.AddCall(() =>
         {
             MenuButtons.Feedback();
-            Header.instance?.DailyRewardPanelOn();
+            DailyReward.instance?.OpenDailyReward();
         });
         var quit = panel.Button("QuitBtn", UiLayout.At(UiAnchor.TopLeft, half, 64f, TitleLeft + half + 16f, 436f), "QUIT", UiIcon.Close, style: UiButtonStyle.Secondary);
         quit.OnClick.AddCall(MenuQuit.Quit);

@@ -52,6 +52,8 @@ public static partial class DesertTheme
         Village(t, rng);
         FuelStop(t, new Vector3(70, 0, -16));
         Helipad(t, new Vector3(-60, 0, -64));
+        Outpost(t);
+        Perches(t);
         Vegetation(t, rng);
         Mesas(t, rng);
         Props.Rock("Lookout Rock", t, LookoutRidge - new Vector3(0, 7.5f, 0), new Vector3(9, 7, 8), 10, 0xA07A56);

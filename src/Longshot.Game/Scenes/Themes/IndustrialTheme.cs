@@ -60,6 +60,11 @@ public static partial class IndustrialTheme
         TankFarm(t);
         Chimneys(t);
         Perimeter(t, rng);
+        StairTower(t);
+        PipeHall(t);
+        CraneYard(t);
+        Canteen(t);
+        SiteOffice(t);
         StaticBatcher.Bake(scenery, viewpoint);
     }
 

@@ -1,0 +1,73 @@
+using System.Text.Json;
+using Longshot.Game.Level;
+using Longshot.Game.Scenes.Autoplay;
+using Longshot.Platform.Core;
+
+namespace Longshot.Game.Tests.Scenes;
+
+// Every desert level, played through the real scene by each autoplay mode.
+public sealed class DesertLevelPlayTests
+{
+    // The last column is why the level failed, as the fail screen names it.
+    public static TheoryData<int, AutoplayMode, AutoplayOutcome, LevelFailReason> Plays => new()
+    {
+        { 0, AutoplayMode.Win, AutoplayOutcome.Won, LevelFailReason.None },
+        { 0, AutoplayMode.Miss, AutoplayOutcome.Failed, LevelFailReason.MissGaveAway },
+        { 0, AutoplayMode.Civilian, AutoplayOutcome.Failed, LevelFailReason.CivilianShot },
+        { 0, AutoplayMode.Idle, AutoplayOutcome.Inapplicable, LevelFailReason.None },
+        { 1, AutoplayMode.Win, AutoplayOutcome.Won, LevelFailReason.None },
+        { 1, AutoplayMode.Miss, AutoplayOutcome.Failed, LevelFailReason.PlayerShot },
+        { 1, AutoplayMode.Civilian, AutoplayOutcome.Failed, LevelFailReason.CivilianShot },
+        { 1, AutoplayMode.Idle, AutoplayOutcome.Inapplicable, LevelFailReason.None },
+        { 2, AutoplayMode.Win, AutoplayOutcome.Won, LevelFailReason.None },
+        { 2, AutoplayMode.Miss, AutoplayOutcome.Failed, LevelFailReason.TargetEscaped },
+        { 2, AutoplayMode.Civilian, AutoplayOutcome.Inapplicable, LevelFailReason.None },
+        { 2, AutoplayMode.Idle, AutoplayOutcome.Failed, LevelFailReason.TargetEscaped },
+        { 3, AutoplayMode.Win, AutoplayOutcome.Won, LevelFailReason.None },
+        { 3, AutoplayMode.Miss, AutoplayOutcome.Failed, LevelFailReason.TargetEscaped },
+        { 3, AutoplayMode.Civilian, AutoplayOutcome.Failed, LevelFailReason.CivilianShot },
+        { 3, AutoplayMode.Idle, AutoplayOutcome.Failed, LevelFailReason.TargetEscaped },
+        { 4, AutoplayMode.Win, AutoplayOutcome.Won, LevelFailReason.None },
+        { 4, AutoplayMode.Miss, AutoplayOutcome.Failed, LevelFailReason.TargetEscaped },
+        { 4, AutoplayMode.Civilian, AutoplayOutcome.Inapplicable, LevelFailReason.None },
+        { 4, AutoplayMode.Idle, AutoplayOutcome.Failed, LevelFailReason.TargetEscaped },
+    };
+
+    [Theory]
+    [MemberData(nameof(Plays))]
+    public void The_level_ends_as_its_mode_plays_it_and_logs_and_reports_its_end(int level, AutoplayMode mode, AutoplayOutcome expected, LevelFailReason reason)
+    {
+        using var host = DesertHost.Start(level, out var driver, mode);
+
+        Assert.Equal(expected, host.PlayOut(driver!));
+
+        var end = expected switch
+        {
+            AutoplayOutcome.Won => $"b_Win_Theme_2Level_{level + 1}",
+            AutoplayOutcome.Failed => $"c_Fail_Theme_2Level_{level + 1}",
+            _ => null,
+        };
+        var events = EventNames(host.DataPath);
+        Assert.Equal(reason, PlayerHealthBar.instance!.FailReason);
+        if (end is null)
+        {
+            Assert.True(host.Logged($"Autoplay {mode.ToString().ToLowerInvariant()}: {driver!.Reason}"));
+            Assert.DoesNotContain(events, name => name.StartsWith("b_Win", StringComparison.Ordinal) || name.StartsWith("c_Fail", StringComparison.Ordinal));
+            Assert.Equal(0, driver.ShotsFired);
+            return;
+        }
+
+        Assert.True(host.Logged(end));
+        Assert.Contains(end, events);
+        // A gunman who got into the car and drove off is hidden, but still on the list.
+        Assert.Equal(expected == AutoplayOutcome.Won, GamePlayData.instance!.enemys.Count == 0);
+    }
+
+    private static string[] EventNames(string folder)
+    {
+        var file = Path.Combine(folder, "analytics.jsonl");
+        return File.Exists(file)
+            ? File.ReadAllLines(file).Select(line => JsonDocument.Parse(line).RootElement.GetProperty("name").GetString()!).ToArray()
+            : [];
+    }
+}
