@@ -24,6 +24,11 @@ public sealed class DesertLevelContentTests
     [InlineData(2, 2, 4, 0, new[] { typeof(GangsterWaitToWalk), typeof(CoverPeopleStartOnGamePlay) })]
     [InlineData(3, 2, 4, 1, new[] { typeof(GangsterRun), typeof(CarDestoryAndFailGame), typeof(ControlAiOnStartPoint), typeof(CarRunAtStart) })]
     [InlineData(4, 1, 3, 0, new[] { typeof(EnemySitInCar), typeof(FieldOfView), typeof(CarRunAtStart) })]
+    [InlineData(5, 5, 5, 1, new[] { typeof(CoverPeopleStartOnGamePlay), typeof(EnemyRunInCoverAi) })]
+    [InlineData(6, 7, 5, 1, new[] { typeof(ControlAiOnStartPoint), typeof(EnemyStandInCar) })]
+    [InlineData(7, 1, 3, 5, new[] { typeof(PeopleRunAtShoot), typeof(PeopleDeath) })]
+    [InlineData(8, 2, 4, 1, new[] { typeof(ControlAiOnStartPoint) })]
+    [InlineData(9, 1, 4, 1, new[] { typeof(GangsterRunWhenShoot), typeof(ControlAiOnStartPoint) })]
     public void A_built_level_briefs_with_its_heading_text_and_portrait_and_has_its_actors(int level, int portrait, int enemies, int bystanders, Type[] components)
     {
         using var host = DesertHost.Start(level, out _);

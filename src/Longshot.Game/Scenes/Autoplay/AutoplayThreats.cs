@@ -1,6 +1,8 @@
+using System.Numerics;
 using Longshot.Game.Actors;
 using Longshot.Game.Level;
 using Longshot.Platform.Core;
+using Longshot.Platform.Paths;
 
 namespace Longshot.Game.Scenes.Autoplay;
 
@@ -24,6 +26,7 @@ internal static class AutoplayThreats
             EnemyKillThePerson.instance.IsLive() ? EnemyKillThePerson.instance.Owner : null,
             GangsterRun.instance.IsLive() ? GangsterRun.instance.gangster : null,
             GangsterWaitToWalk.instance.IsLive() ? GangsterWaitToWalk.instance.Owner : null,
+            GateRunner(enemies),
         ];
         foreach (var threat in threats)
         {
@@ -49,7 +52,8 @@ internal static class AutoplayThreats
             || EnemyKillThePerson.instance.IsLive()
             || PeopleDeath.instance.IsLive()
             || EnemySitInCar.instance.IsLive()
-            || (setup is not null && Bomber(setup.enemys) is not null);
+            || (setup is not null && Bomber(setup.enemys) is not null)
+            || (setup is not null && GateRunner(setup.enemys) is not null);
     }
 
     /// <summary>The vehicle to blow up in the current level: one that enemies still on the list have got into; null when there is none.</summary>
@@ -71,6 +75,23 @@ internal static class AutoplayThreats
         foreach (var enemy in enemies)
         {
             if (enemy.IsLive() && enemy.GetComponent<WorkerBlast>() is not null) return enemy;
+        }
+
+        return null;
+    }
+
+    // How near a walker's last waypoint must lie to the gateway for him to be heading out of it.
+    private const float GateReach = 6f;
+
+    // The enemy whose walk ends at the gateway that lets the gang get away.
+    private static SceneObject? GateRunner(IReadOnlyList<SceneObject> enemies)
+    {
+        if (!GangsterRunWhenShoot.instance.IsLive()) return null;
+        var gate = GangsterRunWhenShoot.instance.Transform.Position;
+        foreach (var enemy in enemies)
+        {
+            if (!enemy.IsLive() || enemy.GetComponent<PathFollower>() is not { Path: { Count: > 0 } path }) continue;
+            if (Vector3.Distance(path.GetWorldPoint(path.Count - 1), gate) <= GateReach) return enemy;
         }
 
         return null;

@@ -17,5 +17,10 @@ public static class DesertLevels
         HelipadLevel.Level,
         FuelStopLevel.Level,
         WestRoadLevel.Level,
+        SandbagLineLevel.Level,
+        TruckParkLevel.Level,
+        HallSquareLevel.Level,
+        RoadWorksLevel.Level,
+        CompoundLevel.Level,
     ];
 }
