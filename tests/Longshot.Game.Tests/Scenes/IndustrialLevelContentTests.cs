@@ -48,6 +48,6 @@ public sealed class IndustrialLevelContentTests
         Assert.Equal(clock, GamePlayData.instance.levels.Time[level]);
         var root = GamePlayData.instance.levels.levels[level];
         Assert.Equal(bystanders, root.GetComponentsInChildren<Longshot.Game.Scenes.People.BodyHitbox>().Count(box => box.Owner.Tag == "People"));
-        Assert.All(components, kind => Assert.Contains(root.GetComponentsInChildren<Component>(), kind.IsInstanceOfType));
+        Assert.All(components, kind => Assert.Contains(root.GetComponentsInChildren<Component>(includeInactive: true), kind.IsInstanceOfType));
     }
 }

@@ -13,17 +13,17 @@ namespace Longshot.Game.Scenes.Industrial.Levels;
 /// </summary>
 internal static class ContainerStacksLevel
 {
-    // The sniper is on top of the lamp tower east of the crane, looking west-south-west under it.
+    // The sniper is on the red shed's roof, looking south under the crane at the containers' face.
     public static readonly LevelDefinition Level = new(
         "THE CONTAINER STACKS",
-        "A girl is held at gunpoint against the containers under the gantry crane, two guards close by. Take the man holding her first: one miss and she dies.",
-        new LevelSpawn(YardLampEast, Yaw: 250f, LookDown: 26f),
+        "A girl is held at gunpoint against the containers under the crane, two guards close by. Take the man holding her first, and be quick: one miss and she dies.",
+        new LevelSpawn(RedShedRoof, Yaw: 192f, LookDown: 20f),
         TimeLimit: 0f,
         new LevelRewards(Kill: 120, HeadShot: 60, Time: 30),
         Scenario);
 
-    /// <summary>Seconds from play until the captor kills the girl.</summary>
-    public const float GirlKilledAfter = 25f;
+    /// <summary>Seconds from play until the girl is killed: the captor's fall frees her, but the level fails then unless all three are down.</summary>
+    public const float GirlKilledAfter = 35f;
 
     private static void Scenario(Transform at)
     {
@@ -35,13 +35,13 @@ internal static class ContainerStacksLevel
 
         // The girl kneels by the containers; freed, she runs east, out from under the crane.
         var escape = Cast.Route("Girl Escape", at, Yard(34f, -6.2f), Yard(56f, 1f));
-        var girl = Cast.Civilian("Girl", at, Yard(34f, -6.2f), 60f, escape, variant: 1, role: FigureRole.HostageGirl).Poses("Fear");
+        var girl = Cast.Civilian("Girl", at, Yard(34f, -6.2f), 15f, escape, variant: 1, role: FigureRole.HostageGirl).Poses("Fear");
         girl.AddComponent<WalkEnemyDeath>();
         var hostage = at.Owner.AddComponent<HostageGirl>();
         hostage.hostageGirlTransform = girl;
         hostage.waitToKillGirl = GirlKilledAfter;
 
-        // Her captor stands close behind her, his back to the containers; his fall is the rescue.
-        Cast.Enemy("Enemy 4", at, Yard(33.3f, -7f), 60f, variant: 4).Poses("Aim").AddComponent<EnemyDeathByAnim>();
+        // Her captor stands close behind her shoulder, his back to the containers; his fall is the rescue.
+        Cast.Enemy("Enemy 4", at, Yard(34.75f, -6.95f), 350f, variant: 4).Poses("Aim").AddComponent<EnemyDeathByAnim>();
     }
 }

@@ -20,8 +20,8 @@ internal static class LoadingYardLevel
     // The sniper is on top of the lamp tower at the yard's south-west corner, looking north-east over the bays.
     public static readonly LevelDefinition Level = new(
         "THE LOADING YARD",
-        "Three men in work vests are loading stolen rifles into the white van, boxes in their arms, two armed lookouts by the forklift and the van. Take all five. Miss, and the carriers drop the boxes and run while the lookouts shoot back. The driver by the blue lorry is not one of them.",
-        new LevelSpawn(YardLampWest, Yaw: 34f, LookDown: 24f),
+        "Three men in work vests are loading stolen rifles into the white van; two armed lookouts stand by. Take all five. The driver at the blue lorry is not one of them.",
+        new LevelSpawn(YardLampWest, Yaw: 36f, LookDown: 26f),
         TimeLimit: 0f,
         new LevelRewards(Kill: 100, HeadShot: 50, Time: 20),
         Scenario);

@@ -19,8 +19,8 @@ internal static class PipeRackLevel
     // The sniper is on the deck of the first storage tank, looking east along the pipe rack.
     public static readonly LevelDefinition Level = new(
         "THE PIPE RACK",
-        "A man in a worker's vest is carrying a bomb along the pipe rack to the three men talking at the pump house. Drop him before he gets there, then the gunmen on the pump house roof and by the rack.",
-        new LevelSpawn(TankDeck, Yaw: 80f, LookDown: 20f),
+        "A man in a worker's vest is walking a bomb along the pipe rack to the men at the pump house. Drop him before he gets there, then his two gunmen.",
+        new LevelSpawn(TankDeck, Yaw: 80f, LookDown: 25f),
         TimeLimit: 0f,
         new LevelRewards(Kill: 110, HeadShot: 55, Time: 25),
         Scenario);

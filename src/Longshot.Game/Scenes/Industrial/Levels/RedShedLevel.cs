@@ -19,8 +19,8 @@ internal static class RedShedLevel
     // The sniper lies on the gantry crane's south girder, looking north over the crane to the red shed.
     public static readonly LevelDefinition Level = new(
         "THE RED SHED",
-        "A courier is walking a bag across the yard to the lorry at the red shed. Drop him before the bag is in the cab, then the driver and the lookout on the dock. Leave the dock hands be.",
-        new LevelSpawn(GantryGirder, Yaw: 345f, LookDown: 30f),
+        "A courier is walking a bag across the yard to the lorry at the red shed. Drop him before the bag is in the cab, then the driver and the lookout. Spare the dock hands.",
+        new LevelSpawn(GantryGirder, Yaw: 355f, LookDown: 37f),
         TimeLimit: 0f,
         new LevelRewards(Kill: 110, HeadShot: 55, Time: 25),
         Scenario);
@@ -41,7 +41,7 @@ internal static class RedShedLevel
 
         // The driver waits at his cab for the bag; the lookout watches the yard from a dock.
         Cast.Enemy("Enemy 3", at, Yard(61.6f, 17.4f), 200f, variant: 3).AddComponent<EnemyDeathByAnim>();
-        Cast.Enemy("Enemy 6", at, Dock(73f, 26.6f), 190f, variant: 6).AddComponent<EnemyCrouchDeath>();
+        Cast.Enemy("Enemy 6", at, Dock(43f, 26.6f), 170f, variant: 6).AddComponent<EnemyCrouchDeath>();
 
         // Dock hands stroll in front of the red shed from play; a shot sends them running.
         var hands = new SceneObject("Dock Hands", at);

@@ -1,11 +1,9 @@
 using System.Numerics;
 using Longshot.Game.Actors;
-using Longshot.Game.Presentation;
 using Longshot.Game.Scenes.People;
 using Longshot.Game.Scenes.Prefabs;
 using Longshot.Game.Scenes.ThemeScenes;
 using Longshot.Game.State;
-using Longshot.Platform.Cameras;
 using Longshot.Platform.Core;
 using Longshot.Platform.Paths;
 using Longshot.Platform.Physics;
@@ -23,8 +21,8 @@ internal static class YardRunLevel
     // The sniper is on the grey west shed's roof, above its dock doors, looking east down the yard.
     public static readonly LevelDefinition Level = new(
         "THE YARD RUN",
-        "Two gunmen are riding through the yard in the back of a pickup. Stop them before it is out on the main road: shoot them down, or blow the pickup up and finish them. The yard hands are not part of it.",
-        new LevelSpawn(WestShedRoof, Yaw: 112f, LookDown: 14f),
+        "Two gunmen ride through the yard in the back of a pickup. Drop them before it reaches the main road, or blow it up and finish them. Spare the yard hands.",
+        new LevelSpawn(WestShedRoof, Yaw: 112f, LookDown: 16f),
         TimeLimit: 0f,
         new LevelRewards(Kill: 130, HeadShot: 65, Time: 35),
         Scenario);
@@ -86,19 +84,7 @@ internal static class YardRunLevel
         return pickup;
     }
 
-    // The opening shot: low at the yard's corner, up the east road at the waiting pickup; then the view cuts to the sniper's own.
-    private static void Opening(Transform at, SceneObject pickup)
-    {
-        var from = new Vector3(85f, 3.2f, -2f);
-        var look = pickup.Transform.Position + new Vector3(0f, 1.4f, 0f) - from;
-        var yaw = MathF.Atan2(look.X, look.Z) * 180f / MathF.PI;
-        var pitch = -MathF.Atan2(look.Y, new Vector2(look.X, look.Z).Length()) * 180f / MathF.PI;
-        var shot = Parts.Node("Opening Shot", at, from, new Vector3(pitch, yaw, 0f));
-        var camera = shot.AddComponent<VirtualCamera>();
-        camera.FieldOfView = 40f;
-        camera.BlendTime = 0f;
-        var cut = at.Owner.AddComponent<CutSceneOne>();
-        cut.VirtualCamera1 = camera;
-        cut.delay = OpeningSeconds;
-    }
+    // The opening shot: low at the foot of the east road, on the pickup waiting there; then the view cuts to the sniper.
+    private static void Opening(Transform at, SceneObject pickup) =>
+        OpeningCut.Add(at, new Vector3(87.5f, 2.4f, 35f), pickup.Transform.Position + new Vector3(0f, 1.4f, 0f), 40f, OpeningSeconds);
 }
