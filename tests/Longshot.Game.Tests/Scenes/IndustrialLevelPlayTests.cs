@@ -43,7 +43,7 @@ public sealed class IndustrialLevelPlayTests
         { 5, AutoplayMode.Civilian, AutoplayOutcome.Failed, LevelFailReason.CivilianShot },
         { 5, AutoplayMode.Idle, AutoplayOutcome.Failed, LevelFailReason.TargetEscaped },
         { 6, AutoplayMode.Win, AutoplayOutcome.Won, LevelFailReason.None },
-        { 6, AutoplayMode.Miss, AutoplayOutcome.Failed, LevelFailReason.PlayerShot },
+        { 6, AutoplayMode.Miss, AutoplayOutcome.Failed, LevelFailReason.TargetEscaped },
         { 6, AutoplayMode.Civilian, AutoplayOutcome.Failed, LevelFailReason.CivilianShot },
         { 6, AutoplayMode.Idle, AutoplayOutcome.Failed, LevelFailReason.TargetEscaped },
         { 7, AutoplayMode.Win, AutoplayOutcome.Won, LevelFailReason.None },
@@ -55,7 +55,7 @@ public sealed class IndustrialLevelPlayTests
         { 8, AutoplayMode.Civilian, AutoplayOutcome.Failed, LevelFailReason.CivilianShot },
         { 8, AutoplayMode.Idle, AutoplayOutcome.Inapplicable, LevelFailReason.None },
         { 9, AutoplayMode.Win, AutoplayOutcome.Won, LevelFailReason.None },
-        { 9, AutoplayMode.Miss, AutoplayOutcome.Failed, LevelFailReason.PlayerShot },
+        { 9, AutoplayMode.Miss, AutoplayOutcome.Failed, LevelFailReason.TargetEscaped },
         { 9, AutoplayMode.Civilian, AutoplayOutcome.Failed, LevelFailReason.CivilianShot },
         { 9, AutoplayMode.Idle, AutoplayOutcome.Failed, LevelFailReason.TargetEscaped },
     };

@@ -19,7 +19,7 @@ internal static class PipeHallLevel
     public static readonly LevelDefinition Level = new(
         "THE PIPE HALL",
         "A fitter is walking his round through the pipe hall below you, and a gunman has followed him in at the west end. Stop the gunman before he catches up. A guard waits at the far door.",
-        new LevelSpawn(BigShedFrontRoof, Yaw: 198f, LookDown: 23f),
+        new LevelSpawn(BigShedFrontRoof, Yaw: 190f, LookDown: 23f),
         TimeLimit: 0f,
         new LevelRewards(Kill: 120, HeadShot: 60, Time: 30),
         Scenario);
@@ -43,12 +43,13 @@ internal static class PipeHallLevel
         Cast.Civilian("Fitter 3", shift.Transform, HallFloor(141f, 2.4f), 270f, valves2, variant: 6, role: FigureRole.Worker).AddComponent<WalkEnemyDeath>();
 
         // The guard paces the far door.
-        var door = Cast.Route("Far Door", at, HallFloor(174f, 4f), HallFloor(174f, 11f));
-        Cast.Enemy("Door Guard", at, HallFloor(174f, 4f), 0f, door, 1f, variant: 2).SetsOffAtPlay().AddComponent<EnemyCrouchDeath>();
+        var door = Cast.Route("Far Door", at, HallFloor(168.5f, 4.5f), HallFloor(168.5f, 11f));
+        Cast.Enemy("Door Guard", at, HallFloor(168.5f, 4.5f), 0f, door, 1f, variant: 2).SetsOffAtPlay().AddComponent<EnemyCrouchDeath>();
 
         // The gunman comes in behind the fitter, faster than he walks; where he has caught up he aims.
+        // He has eyes only for the fitter: a shot sends him running after him, never round to the roofs.
         var chase = Cast.Route("Gunman Chase", at, HallFloor(116f, 7.6f), HallFloor(143f, 7.6f), HallFloor(172f, 7.6f));
-        var gunman = Cast.Enemy("Enemy 4", at, HallFloor(116f, 7.6f), 90f, chase, 1.5f, variant: 4).SetsOffAtPlay();
+        var gunman = Cast.UnarmedEnemy("Enemy 4", at, HallFloor(116f, 7.6f), 90f, chase, 1.5f, variant: 4, role: FigureRole.Enemy).SetsOffAtPlay();
         gunman.AddComponent<EnemyFlyingDeath>();
         var killer = gunman.AddComponent<EnemyKillThePerson>();
         killer.killPersonTransform = fitter;

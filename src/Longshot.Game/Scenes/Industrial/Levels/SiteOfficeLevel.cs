@@ -43,8 +43,9 @@ internal static class SiteOfficeLevel
         Cast.Enemy("Enemy 5", at, Yard(56f, 93f), 90f, front, 1f, variant: 5).SetsOffAtPlay().AddComponent<EnemyFlyingDeath>();
 
         // The boss comes round the office to the table, takes the bag, and walks on to his car; there he is gone.
+        // He leaves the shooting to his guards: a shot only hurries him to the money.
         var walk = Cast.Route("Boss Walk", at, Yard(76f, 96f), Yard(72.8f, 92f), PayTable + new Vector3(1f, 0f, -0.6f), Yard(43.5f, 87.5f));
-        var boss = Cast.Enemy("Enemy 1", at, Yard(76f, 96f), 220f, walk, variant: 1, role: FigureRole.Gangster).SetsOffAtPlay();
+        var boss = Cast.UnarmedEnemy("Enemy 1", at, Yard(76f, 96f), 220f, walk, variant: 1, role: FigureRole.Gangster).SetsOffAtPlay();
         boss.AddComponent<EnemyDeathByAnim>();
         var pick = boss.AddComponent<KillTheContracterKillerBoss>();
         pick.people = paymaster;

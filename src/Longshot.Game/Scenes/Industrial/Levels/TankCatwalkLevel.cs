@@ -11,7 +11,7 @@ namespace Longshot.Game.Scenes.Industrial.Levels;
 
 /// <summary>
 /// "The Tank Catwalk": a gunman crosses the catwalks over the storage tanks to a worker checking a
-/// valve, stops at the corner above him and shoots; a lookout walks the bund wall below. A miss
+/// valve, stops at the corner above him and shoots; a lookout paces the near tank's roof deck. A miss
 /// sends the worker running, and the gunman runs after him down the catwalk.
 /// </summary>
 internal static class TankCatwalkLevel
@@ -19,7 +19,7 @@ internal static class TankCatwalkLevel
     // The sniper is on the stair tower south-east of the tanks, looking north-west over the catwalks.
     public static readonly LevelDefinition Level = new(
         "THE TANK CATWALK",
-        "A worker on the tank catwalks saw too much. A gunman in black is crossing the catwalk to him from the far tank: drop him before he reaches the corner above the worker. His lookout walks the wall below.",
+        "A worker on the tank catwalks saw too much. A gunman in black is crossing the catwalk to him from the far tank: drop him before he reaches the corner above the worker. His lookout paces the roof deck of the near tank.",
         new LevelSpawn(StairTowerTop, Yaw: 313f, LookDown: 15f),
         TimeLimit: 0f,
         new LevelRewards(Kill: 120, HeadShot: 60, Time: 30),
@@ -41,9 +41,9 @@ internal static class TankCatwalkLevel
         cornered.Loop = PathLoop.Once;
         cornered.CallAt(1, worker.AddComponent<AnimationController>(), nameof(AnimationController.IdleAnimation));
 
-        // The lookout walks the bund wall below the tanks; while he lives, the gunman's aim ends in a shot.
-        var beat = Cast.Route("Lookout Beat", at, new Vector3(-61f, 0f, -28f), new Vector3(-61f, 0f, -10f));
-        var lookout = Cast.Enemy("Lookout", at, new Vector3(-61f, 0f, -28f), 0f, beat, 1.1f, variant: 4).SetsOffAtPlay();
+        // The lookout paces the roof deck of the first tank; while he lives, the gunman's aim ends in a shot.
+        var beat = Cast.Route("Lookout Beat", at, TankDeck + new Vector3(-1.8f, 0f, -1.6f), TankDeck + new Vector3(1.6f, 0f, 1.8f));
+        var lookout = Cast.Enemy("Lookout", at, TankDeck + new Vector3(-1.8f, 0f, -1.6f), 45f, beat, 0.8f, variant: 4).SetsOffAtPlay();
         lookout.AddComponent<EnemyFlyingDeath>();
 
         // The gunman walks from the far tank to the corner over the worker, aims down the catwalk,
