@@ -1,4 +1,5 @@
 using System.Collections;
+using Longshot.Game.Audio;
 using Longshot.Platform.Animation;
 using Longshot.Platform.Core;
 using Longshot.Platform.Paths;
@@ -29,6 +30,9 @@ public sealed class WorkerBlast : Component
         {
             if (effect.IsLive()) effect.SetActive(true);
         }
+
+        // The bomb is heard as well as seen, and captioned like every blast.
+        SoundManager.PlaySound(SoundManager.NameOfSounds.Blast);
 
         StartSequence(FailNow());
     }

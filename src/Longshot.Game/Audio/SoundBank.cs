@@ -38,6 +38,8 @@ public sealed class SoundBank
         (SoundNames.RifleMagEject, WeaponSounds.MagazineOut),
         (SoundNames.RifleMagInsert, WeaponSounds.MagazineIn),
         (SoundNames.KillConfirm, EffectSounds.KillConfirm),
+        (SoundNames.Scream, ScenarioSounds.Scream),
+        (SoundNames.Rotor, ScenarioSounds.Rotor),
     ];
 
     private static readonly Lazy<SoundBank> SharedBank = new(Deferred);

@@ -105,6 +105,13 @@ public sealed partial class SoundManager : Component
         if (id == NameOfSounds.Blast) Captions.Raise(CaptionCue.Bomb);
     }
 
+    /// <summary>A bystander's scream over the effects, with its caption. Any phase.</summary>
+    public static void PlayScream()
+    {
+        Captions.Raise(CaptionCue.Scream);
+        if (Instance.IsLive() && SoundBank.Shared.Find(SoundNames.Scream) is { } scream) Instance.soundSource?.PlayOneShot(scream);
+    }
+
     /// <summary>
     /// Silences the siren by taking its clip off the second music source, when it holds one; the
     /// pause, restart, home, win and death steps call it. Any phase.

@@ -71,4 +71,10 @@ public static class SoundNames
 
     /// <summary>The confirmation of a kill: a short, bright double tick.</summary>
     public const string KillConfirm = "KillConfirm";
+
+    /// <summary>A bystander's scream, when one is shot.</summary>
+    public const string Scream = "Scream";
+
+    /// <summary>A helicopter's rotors, a loop.</summary>
+    public const string Rotor = "Rotor";
 }

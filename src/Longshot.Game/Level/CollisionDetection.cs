@@ -106,7 +106,7 @@ public sealed partial class CollisionDetection : Component
 
     private void Civilian(SceneObject struck)
     {
-        Captions.Raise(CaptionCue.Scream);
+        SoundManager.PlayScream();
         CrowdRuns();
         if (EnemyRunAtShoot.instance.IsLive()) EnemyRunAtShoot.instance.EnemyRunATShoot();
         struck.GetComponent<WalkEnemyDeath>()?.Die();

@@ -20,6 +20,8 @@ public sealed partial class ShotLog : Component
 
     private readonly List<ShotDebrief> shots = [];
     private Bullet? inFlight;
+    private BulletHit? struck;
+    private ShotResult? verdict;
     private float playStart = -1f;
     private float endTime = -1f;
 
@@ -61,13 +63,18 @@ public sealed partial class ShotLog : Component
         Debriefed += ShowDebrief;
     }
 
-    /// <summary>Enabled: listens to the bullets' hits.</summary>
-    protected override void OnEnabled() => BallisticsSystem.AnyHit += OnHit;
+    /// <summary>Enabled: listens to the bullets' hits and to the hit resolution's verdict on each.</summary>
+    protected override void OnEnabled()
+    {
+        BallisticsSystem.AnyHit += OnHit;
+        CollisionDetection.ShotResolved += OnResolved;
+    }
 
     /// <summary>Disabled: stops listening.</summary>
     protected override void OnDisabled()
     {
         BallisticsSystem.AnyHit -= OnHit;
+        CollisionDetection.ShotResolved -= OnResolved;
         BallisticsSystem.BulletTimeEnded -= EndReplay;
     }
 
@@ -101,13 +108,43 @@ public sealed partial class ShotLog : Component
         }
 
         inFlight = null;
-        var bullet = hit.Bullet;
-        var zone = hit.Collider.Owner.Tag switch
+        struck = hit;
+        Debrief();
+    }
+
+    // The hit resolution's verdict on a strike; it may come before or after the strike itself reaches
+    // this log, as both hear the same bullet.
+    private void OnResolved(ShotResult result)
+    {
+        verdict = result;
+        Debrief();
+    }
+
+    // A shot is told once both its flight and its verdict are in, and only for the same strike.
+    private void Debrief()
+    {
+        if (struck is not { } hit || verdict is not { } result)
         {
-            Res.ENEMY_HEAD_TAG => ShotZone.Head,
-            Res.ENEMY_TAG => ShotZone.Body,
-            Res.PEOPLE_TAG => ShotZone.Civilian,
-            Res.CAR_BLAST => ShotZone.Vehicle,
+            return;
+        }
+
+        if (result.Point != hit.Point)
+        {
+            // A verdict on a strike this log does not follow (a second bullet in the air): keep waiting.
+            verdict = null;
+            return;
+        }
+
+        struck = null;
+        verdict = null;
+        var bullet = hit.Bullet;
+        var zone = result.Kind switch
+        {
+            ShotKind.HeadShotKill => ShotZone.Head,
+            ShotKind.Kill => ShotZone.Body,
+            ShotKind.Hit => hit.Collider.Owner.Tag == Res.ENEMY_HEAD_TAG ? ShotZone.Head : ShotZone.Body,
+            ShotKind.Civilian => ShotZone.Civilian,
+            ShotKind.Vehicle => ShotZone.Vehicle,
             _ => ShotZone.Miss,
         };
         var debrief = new ShotDebrief(

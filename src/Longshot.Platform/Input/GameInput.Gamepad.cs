@@ -26,8 +26,11 @@ public static partial class GameInput
     /// <summary>Power of the right stick's response curve, 1 or more.</summary>
     public static float StickCurve { get; set; } = DefaultStickCurve;
 
-    /// <summary>The sensitivity that applies now: the scope's while the scope is up, else the view's.</summary>
-    public static float AimSensitivity => ScopedQuery is { } scoped && scoped() ? ScopeSensitivity : Sensitivity;
+    /// <summary>The scope's multiplier at the zoom in use, where the game tunes it per zoom; null: <see cref="ScopeSensitivity"/> at every zoom.</summary>
+    public static Func<float>? ScopeSensitivityNow { get; set; }
+
+    /// <summary>The sensitivity that applies now: the scope's (at its zoom) while the scope is up, else the view's.</summary>
+    public static float AimSensitivity => ScopedQuery is { } scoped && scoped() ? ScopeSensitivityNow?.Invoke() ?? ScopeSensitivity : Sensitivity;
 
     /// <summary>True while a gamepad is plugged in.</summary>
     public static bool GamepadConnected => State.GamepadConnected;
@@ -89,6 +92,7 @@ public static partial class GameInput
     private static void ResetAim()
     {
         ScopeSensitivity = 1f;
+        ScopeSensitivityNow = null;
         ScopedQuery = null;
         StickDeadZone = DefaultStickDeadZone;
         StickCurve = DefaultStickCurve;

@@ -19,12 +19,14 @@ public class SoundBankTests
 
     private static readonly string[] FeedbackSounds = [SoundNames.KillConfirm];
 
+    private static readonly string[] ScenarioSounds = [SoundNames.Scream, SoundNames.Rotor];
+
     private static SoundBank Bank => SoundBank.Shared;
 
     [Fact]
     public void The_bank_holds_a_clip_for_every_cue_and_every_rifle_sound_and_nothing_else()
     {
-        Assert.Equal(Cues.Concat(RifleSounds).Concat(FeedbackSounds).Order(), Bank.Clips.Keys.Order());
+        Assert.Equal(Cues.Concat(RifleSounds).Concat(FeedbackSounds).Concat(ScenarioSounds).Order(), Bank.Clips.Keys.Order());
         Assert.All(Bank.Clips, pair => Assert.Equal(pair.Key, pair.Value.Name));
     }
 
@@ -53,9 +55,23 @@ public class SoundBankTests
     }
 
     [Fact]
+    public void The_rotor_loop_joins_without_a_click_and_chops_at_its_blade_rate()
+    {
+        var rotor = Bank[SoundNames.Rotor];
+        Assert.InRange(rotor.Length, 0.5f, 4f);
+        var samples = rotor.Samples.ToArray();
+        var steps = samples.Zip(samples.Skip(1), (a, b) => Math.Abs(b - a)).ToArray();
+        Assert.InRange(Math.Abs(samples[^1] - samples[0]), 0, (int)(steps.Average() * 6) + 1);
+
+        // The loudness rises and falls with each blade pass: the loudest of ten slices is well above the quietest.
+        var slices = samples.Chunk(samples.Length / 140).Take(10).Select(c => c.Average(v => Math.Abs((float)v))).ToArray();
+        Assert.True(slices.Max() > 2f * slices.Min(), string.Join(", ", slices));
+    }
+
+    [Fact]
     public void One_shots_start_and_end_at_silence()
     {
-        var loops = new[] { SoundNames.MainMenu, SoundNames.GamePlay, SoundNames.PoliceCar };
+        var loops = new[] { SoundNames.MainMenu, SoundNames.GamePlay, SoundNames.PoliceCar, SoundNames.Rotor };
         Assert.All(Bank.Clips.Values.Where(c => !loops.Contains(c.Name)), clip =>
         {
             Assert.Equal(0, clip.Samples[0]);

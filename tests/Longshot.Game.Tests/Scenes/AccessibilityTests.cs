@@ -9,6 +9,7 @@ using Longshot.Game.State;
 using Longshot.Platform.Core;
 using Longshot.Platform.Haptics;
 using Longshot.Platform.Hosting;
+using Longshot.Platform.Input;
 using Longshot.Platform.Rendering;
 using Longshot.Platform.UI;
 
@@ -141,6 +142,32 @@ public sealed class AccessibilityTests
         Assert.Equal(AccessibilitySettings.ReducedShare, Haptic.ShakeStrength);
         AccessibilitySettings.ReducedEffects = false;
         Assert.Equal(1f, Haptic.ShakeStrength);
+    }
+
+    [Theory]
+    [InlineData(false, 1f)]
+    [InlineData(true, AccessibilitySettings.ReducedShare)]
+    public void The_player_s_rifle_flashes_at_its_muzzle_for_a_moment_at_the_size_the_setting_asks_for(bool reduced, float scale)
+    {
+        using var host = CityHost.Start(0, out _);
+        AccessibilitySettings.ReducedEffects = reduced;
+        var screen = GameManager.instance!.GamePlayPanelData;
+        Assert.True(host.StepUntil(() => screen.play!.Owner.ActiveSelf, maxSeconds: 15));
+        host.Click(screen.play!).StepSeconds(2);
+        host.Click(ControlsCard.instance!.closeButton!).Step();
+        var weapon = PlayerWeaponController.instance!;
+        var pool = weapon.m_muzzleFlashPooler!;
+
+        host.Input.MoveTo(new Vector2(640f, 360f));
+        host.Input.SetButton(MouseButton.Left, true);
+        host.Step();
+        host.Input.SetButton(MouseButton.Left, false);
+        var flash = Assert.Single(pool.Transform.Children, c => c.Owner.ActiveSelf);
+        Assert.True(Vector3.Distance(weapon.m_fireReference!.Position, flash.Position) < 0.01f);
+        Assert.Equal(scale, flash.LocalScale.X, 3);
+
+        host.StepSeconds(0.2);
+        Assert.DoesNotContain(pool.Transform.Children, c => c.Owner.ActiveSelf);
     }
 
     private static (float Size, int Lines) Arranged(UiText text)

@@ -31,6 +31,22 @@ public sealed class CityScenarioTests
     }
 
     [Fact]
+    public void At_the_crossroads_the_kerb_lookout_takes_up_his_post_at_its_end_by_a_waypoint_event()
+    {
+        using var host = CityHost.Start(2, out _);
+        Play(host);
+        var lookout = SceneObject.Find("Enemy 3")!;
+        var follower = lookout.GetComponent<Longshot.Platform.Paths.PathFollower>()!;
+        Assert.NotNull(lookout.GetComponent<AnimationController>());
+        Assert.True(host.StepUntil(() => follower.IsPaused, maxSeconds: 12));
+        var post = lookout.Transform.Position;
+        host.StepSeconds(4);
+        Assert.Equal(post, lookout.Transform.Position);
+        Assert.Equal("Idle", lookout.GetComponent<Longshot.Platform.Animation.AnimationStateController>()!.CurrentState());
+        Assert.InRange(post.Z, 13f, 15f);
+    }
+
+    [Fact]
     public void On_the_overpass_the_police_car_stops_its_officers_get_out_and_the_guard_runs_for_it()
     {
         using var host = CityHost.Start(1, out _);

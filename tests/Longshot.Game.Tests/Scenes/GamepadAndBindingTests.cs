@@ -158,6 +158,58 @@ public sealed class GamepadAndBindingTests
         Assert.Equal(0.5f, Preferences.GetFloat(ControlSettings.ScopeSensitivityKey));
     }
 
+    [Theory]
+    [InlineData(20f, 0.5f)]
+    [InlineData(30f, 0.5f)]
+    [InlineData(8.944272f, 1.25f)]
+    [InlineData(4f, 2f)]
+    [InlineData(1f, 2f)]
+    [InlineData(float.NaN, 0.5f)]
+    public void The_scope_sensitivity_goes_from_its_wide_value_to_its_zoomed_one_by_how_far_the_scope_magnifies(float fieldOfView, float expected)
+    {
+        using var host = new HeadlessHost(GameSetup.Configure);
+        ControlSettings.ScopeSensitivity = 0.5f;
+        ControlSettings.ZoomedSensitivity = 2f;
+        Assert.Equal(expected, ControlSettings.ScopeSensitivityAt(fieldOfView), 3);
+    }
+
+    [Fact]
+    public void Zooming_in_through_the_real_scope_turns_the_aim_by_the_zoomed_sensitivity_and_it_is_kept()
+    {
+        var folder = Directory.CreateTempSubdirectory("longshot-zoomed-").FullName;
+        try
+        {
+            Zoomed(folder);
+            using var again = new HeadlessHost(GameSetup.Configure, folder);
+            Assert.Equal(2f, ControlSettings.ZoomedSensitivity);
+            Assert.Equal(2f, Preferences.GetFloat(ControlSettings.ZoomedSensitivityKey));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static void Zoomed(string folder)
+    {
+        using (var host = Playing(folder))
+        {
+            ControlSettings.ScopeSensitivity = 0.5f;
+            ControlSettings.ZoomedSensitivity = 2f;
+            host.Input.SetPadButton(GamepadButton.LeftTrigger, true);
+            Assert.True(host.StepUntil(() => ScopeSystem.Instance is { IsScoped: true, IsChanging: false }, maxSeconds: 1));
+            Assert.Equal(0.5f, GameInput.AimSensitivity, 3);
+
+            var slider = ScopeControl.instance!.slider!;
+            slider.Value = Math.Min(slider.MinValue, slider.MaxValue);
+            host.Step();
+            var fov = ScopeSystem.Instance!.MainCamera!.FieldOfView;
+            Assert.True(fov < 10f, $"zoomed to {fov}");
+            Assert.Equal(ControlSettings.ScopeSensitivityAt(fov), GameInput.AimSensitivity, 3);
+            Assert.True(GameInput.AimSensitivity > 1f);
+        }
+    }
+
     [Fact]
     public void The_d_pad_walks_the_pause_panel_and_a_presses_the_focused_button()
     {

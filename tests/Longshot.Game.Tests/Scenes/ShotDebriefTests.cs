@@ -46,6 +46,61 @@ public sealed class ShotDebriefTests
         Assert.Matches(@"^\d+ m  \|  \d\.\d\d s  \|  drop \d\.\d\d m  \|  (HEAD|BODY)$", shown);
     }
 
+    [Theory]
+    [InlineData(0, AutoplayMode.Win)]
+    [InlineData(1, AutoplayMode.Civilian)]
+    [InlineData(2, AutoplayMode.Miss)]
+    public void Each_debrief_tells_what_the_hit_resolution_made_of_the_shot(int level, AutoplayMode mode)
+    {
+        using var host = CityHost.Start(level, out var driver, mode);
+        var verdicts = new List<ShotResult>();
+        CollisionDetection.ShotResolved += verdicts.Add;
+        host.PlayOut(driver!);
+
+        var shots = ShotLog.instance!.Shots;
+        Assert.NotEmpty(shots);
+        Assert.Equal(verdicts.Count, shots.Count);
+        for (var i = 0; i < shots.Count; i++)
+        {
+            Assert.Equal(verdicts[i].Point, shots[i].Impact);
+            var expected = verdicts[i].Kind switch
+            {
+                ShotKind.HeadShotKill => [ShotZone.Head],
+                ShotKind.Kill => [ShotZone.Body],
+                ShotKind.Hit => [ShotZone.Head, ShotZone.Body],
+                ShotKind.Civilian => [ShotZone.Civilian],
+                ShotKind.Vehicle => [ShotZone.Vehicle],
+                _ => new[] { ShotZone.Miss },
+            };
+            Assert.Contains(shots[i].Zone, expected);
+        }
+    }
+
+    [Theory]
+    [InlineData(AutoplayMode.Win, "WinPanel")]
+    [InlineData(AutoplayMode.Miss, "LosePanel")]
+    public void The_shot_figures_and_replay_sit_clear_of_the_reward_rows_and_the_buttons(AutoplayMode mode, string panel)
+    {
+        using var host = CityHost.Start(0, out var driver, mode);
+        host.PlayOut(driver!);
+        host.Step();
+        var card = host.Find(panel)!.FindChild("Card")!;
+        var parts = new[] { "Kills", "Head Shots", "Time Bonus", "Total", "Shot Stats", "Replay", "Restart", "Next", "Skip", "Double Reward" }
+            .Select(name => (name, rect: card.FindChild(name)?.GetComponent<UiRect>()))
+            .Where(p => p.rect is not null)
+            .Select(p => (p.name, Box: p.rect!.ScreenRect))
+            .ToList();
+        Assert.Contains(parts, p => p.name == "Shot Stats");
+        foreach (var a in parts)
+        {
+            foreach (var b in parts.Where(b => string.CompareOrdinal(a.name, b.name) < 0))
+            {
+                var overlap = a.Box.Left < b.Box.Right - 1f && b.Box.Left < a.Box.Right - 1f && a.Box.Top < b.Box.Bottom - 1f && b.Box.Top < a.Box.Bottom - 1f;
+                Assert.False(overlap, $"{a.name} {a.Box} overlaps {b.name} {b.Box}");
+            }
+        }
+    }
+
     [Fact]
     public void A_miss_says_how_far_off_and_which_way_it_passed_the_nearest_enemy()
     {

@@ -84,16 +84,22 @@ public static class Rifles
         }
 
         var muzzle = Parts.Node(MuzzleName, t, new Vector3(0, 0.035f, barrelEnd));
-        var flash = Parts.Node(FlashName, muzzle.Transform, new Vector3(0, 0, 0.06f));
+        MuzzleFlash(muzzle.Transform, new Vector3(0, 0, 0.06f)).SetActive(false);
+        Parts.Node("Ejection Port", t, new Vector3(0.03f, 0.04f, 0.1f));
+        return root;
+    }
+
+    /// <summary>A muzzle flash: a hot core, two crossed spikes and the light they throw about.</summary>
+    public static SceneObject MuzzleFlash(Transform? parent, Vector3 position)
+    {
+        var flash = Parts.Node(FlashName, parent, position);
         Parts.Box("Flash Core", flash.Transform, new Vector3(0.05f, 0.05f, 0.14f), Flash, Vector3.Zero);
         Parts.Box("Flash Spike", flash.Transform, new Vector3(0.16f, 0.02f, 0.03f), Flash, Vector3.Zero, new Vector3(0, 0, 45));
         Parts.Box("Flash Spike", flash.Transform, new Vector3(0.16f, 0.02f, 0.03f), Flash, Vector3.Zero, new Vector3(0, 0, -45));
         var glow = flash.AddComponent<PointLight>();
         glow.Color = new Vector3(2.5f, 1.8f, 0.8f);
         glow.Range = 6f;
-        flash.SetActive(false);
-        Parts.Node("Ejection Port", t, new Vector3(0.03f, 0.04f, 0.1f));
-        return root;
+        return flash;
     }
 
     /// <summary>A spent brass case, for the ejection effect to throw.</summary>

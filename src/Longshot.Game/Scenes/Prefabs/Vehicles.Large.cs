@@ -1,4 +1,6 @@
 using System.Numerics;
+using Longshot.Game.Audio;
+using Longshot.Platform.Audio;
 using Longshot.Platform.Core;
 using Longshot.Platform.Rendering;
 
@@ -8,6 +10,9 @@ public static partial class Vehicles
 {
     /// <summary>Name of the helicopter's main rotor, which turns by itself.</summary>
     public const string RotorName = "Rotor";
+
+    /// <summary>The rotors' loudness: a helicopter across the city is heard, not deafening.</summary>
+    public const float RotorVolume = 0.35f;
 
     /// <summary>A helicopter standing on its skids, main and tail rotors turning.</summary>
     public static SceneObject Helicopter(string name, Transform? parent, Vector3 position, float yaw, uint color = 0x2F3B2A)
@@ -34,6 +39,7 @@ public static partial class Vehicles
         Parts.Shape("Hub", rotor.Transform, ShapeKey.Cylinder(0.25f, 0.15f, 8), Rim, Vector3.Zero);
         rotor.AddComponent<Spinner>().DegreesPerSecond = 900f;
         rotor.AddComponent<Presentation.CaptionOnAppear>().cue = Audio.CaptionCue.Helicopter;
+        Whirr(rotor);
         var tail = Parts.Node("Tail Rotor", t, new Vector3(0.15f, 2.4f, -5.6f));
         Parts.Box("Tail Blade A", tail.Transform, new Vector3(0.04f, 1.4f, 0.14f), Trim, Vector3.Zero);
         Parts.Box("Tail Blade B", tail.Transform, new Vector3(0.04f, 0.14f, 1.4f), Trim, Vector3.Zero);
@@ -41,6 +47,17 @@ public static partial class Vehicles
         spin.Axis = Vector3.UnitX;
         spin.DegreesPerSecond = 1500f;
         return root;
+    }
+
+    // The rotors are heard while the helicopter is there: a loop that starts as it shows and stops with it.
+    private static void Whirr(SceneObject rotor)
+    {
+        var source = rotor.AddComponent<AudioSource>();
+        source.Clip = SoundBank.Shared.Find(SoundNames.Rotor);
+        source.Loop = true;
+        source.Volume = RotorVolume;
+        source.PlayOnEnable = true;
+        if (AudioSystem.Of(Engine.Current)?.Mixer is { } mixer) source.MixerGroup = GameMixer.Sound(mixer);
     }
 
     /// <summary>A lorry: cab and box trailer on six tyres.</summary>

@@ -9,6 +9,7 @@ using Longshot.Platform.Ballistics;
 using Longshot.Platform.Cameras;
 using Longshot.Platform.Core;
 using Longshot.Platform.Physics;
+using Longshot.Platform.Pooling;
 using Longshot.Platform.Rendering;
 using Longshot.Platform.ShooterAI;
 using Longshot.Platform.UI;
@@ -27,6 +28,9 @@ public static class SniperRigs
 
     /// <summary>Name of the hitbox object under each rig.</summary>
     public const string HitboxName = "Player Hitbox";
+
+    /// <summary>Game seconds a muzzle flash shows.</summary>
+    public const float MuzzleFlashSeconds = 0.06f;
 
     /// <summary>Scene build: builds the rigs under <paramref name="parent"/>, the eye tilted <paramref name="lookDown"/> degrees.</summary>
     public static List<SceneObject> Build(Transform parent, UiText ammoText, float lookDown)
@@ -76,6 +80,7 @@ public static class SniperRigs
         weapon.m_weaponMotionController = motion;
         weapon.m_ammoText = ammoText;
         weapon.m_bulletTimeBullet = BulletModel(rig.Transform).Transform;
+        weapon.m_muzzleFlashPooler = FlashPool(rig.Transform);
         Sounds(weapon, rifle);
         return rig;
     }
@@ -92,6 +97,21 @@ public static class SniperRigs
         weapon.m_boltSFX = bank[SoundNames.RifleBolt];
         weapon.m_magEjectSFX = bank[SoundNames.RifleMagEject];
         weapon.m_magInsertSFX = bank[SoundNames.RifleMagInsert];
+    }
+
+    // Each shot's flash: a copy that shows at the muzzle for a moment and goes back to the pool.
+    private static ObjectPool FlashPool(Transform rig)
+    {
+        var pool = new SceneObject("Muzzle Flash Pool", rig).AddComponent<ObjectPool>();
+        pool.InitialSize = 2;
+        pool.MaxSize = 4;
+        pool.Template = static () =>
+        {
+            var flash = Rifles.MuzzleFlash(null, Vector3.Zero);
+            flash.AddComponent<PooledLifetime>().Lifetime = MuzzleFlashSeconds;
+            return flash;
+        };
+        return pool;
     }
 
     // The round that the bullet-time camera follows: a brass case and a copper tip, lying along its flight,

@@ -29,9 +29,10 @@ public static class ShotLogScreens
                 continue;
             }
 
-            // Between the reward rows and the buttons.
-            log.statsTexts.Add(card.Text("Shot Stats", UiLayout.At(UiAnchor.TopLeft, 410f, 40f, 34f, 341f), string.Empty, 16f, UiAnchor.Left, color: UiTheme.TextMuted));
-            var replay = card.Button("Replay", UiLayout.At(UiAnchor.TopRight, 130f, 36f, -34f, 343f), "REPLAY", UiIcon.Play, style: UiButtonStyle.Secondary);
+            // Between the reward rows and the buttons; the fail card's rows sit lower, under its reason.
+            var top = card.Owner.FindChild("Reason") is null ? 341f : 386f;
+            log.statsTexts.Add(card.Text("Shot Stats", UiLayout.At(UiAnchor.TopLeft, 410f, 40f, 34f, top), string.Empty, 16f, UiAnchor.Left, color: UiTheme.TextMuted));
+            var replay = card.Button("Replay", UiLayout.At(UiAnchor.TopRight, 130f, 36f, -34f, top + 2f), "REPLAY", UiIcon.Play, style: UiButtonStyle.Secondary);
             replay.OnClick.AddCall(log.Replay);
         }
 

@@ -20,20 +20,20 @@ public static class CityAnchors
     /// <summary>The water tower over the dock road, south-west of the centre.</summary>
     public static readonly Vector3 DockWaterTower = new(-76f, 34f, -70f);
 
-    /// <summary>A roof east of the centre, over the alley behind the clubs.</summary>
-    public static readonly Vector3 ClubRoof = new(70f, 30f, -20f);
+    /// <summary>The south-west corner of the tall roof east of the centre, looking down the street behind the clubs.</summary>
+    public static readonly Vector3 ClubRoof = new(65.9f, 43.07f, 9.9f);
 
-    /// <summary>A roof north-west of the centre, over the night market.</summary>
-    public static readonly Vector3 MarketRoof = new(-40f, 26f, 90f);
+    /// <summary>A roof at the north end of the market street, looking back down it.</summary>
+    public static readonly Vector3 MarketRoof = new(-8.7f, 31.96f, 177f);
 
-    /// <summary>The top of the tower block north-east of the centre.</summary>
-    public static readonly Vector3 TowerBlockTop = new(100f, 42f, 100f);
+    /// <summary>The top of the tower block north of the overpass, on the corner over the street that runs down to it.</summary>
+    public static readonly Vector3 TowerBlockTop = new(65.2f, 41.69f, 122.5f);
 
-    /// <summary>A roof at the west edge, over the ring road.</summary>
-    public static readonly Vector3 RingRoadRoof = new(-100f, 38f, 20f);
+    /// <summary>A roof at the west edge, south of the checkpoint, looking up the ring road to it.</summary>
+    public static readonly Vector3 RingRoadRoof = new(-64.9f, 36.09f, -65.8f);
 
-    /// <summary>A roof at the south edge, over the rail yard.</summary>
-    public static readonly Vector3 RailYardRoof = new(20f, 36f, -110f);
+    /// <summary>A roof at the west end of the yard road, looking east along it.</summary>
+    public static readonly Vector3 RailYardRoof = new(-10f, 21.17f, -65.2f);
 
     /// <summary>A high roof south-east of the centre, facing the skyline.</summary>
     public static readonly Vector3 SkylineRoof = new(130f, 48f, -60f);

@@ -13,11 +13,12 @@ namespace Longshot.Game.Scenes.City.Levels;
 /// </summary>
 internal static class NeonAlleyLevel
 {
-    // The sniper is on the club roof, looking south down the street to the corner where the debtor waits.
+    // The sniper is on the corner of a tall roof at the street's north end, looking south down it to
+    // the corner where the debtor waits: the street runs straight away from the rifle, clear of the roofs.
     public static readonly LevelDefinition Level = new(
         "NEON ALLEY",
         "Someone is paying a gunman to settle a debt in the street behind the clubs. He is walking to the debtor's door now: stop him before he gets there. A lookout keeps the corner.",
-        new LevelSpawn(ClubRoof, Yaw: 196f, LookDown: 30f),
+        new LevelSpawn(ClubRoof, Yaw: 188f, LookDown: 40f),
         TimeLimit: 0f,
         new LevelRewards(Kill: 110, HeadShot: 55, Time: 25),
         Scenario);

@@ -15,11 +15,11 @@ namespace Longshot.Game.Scenes.City.Levels;
 /// </summary>
 internal static class NightMarketLevel
 {
-    // The sniper is on the market roof, looking east over the market street.
+    // The sniper is on a roof at the street's north end, looking south down the market street.
     public static readonly LevelDefinition Level = new(
         "THE NIGHT MARKET",
         "A courier is bringing a bag to a buyer in the market street. Take the buyer and his two men; the shoppers and the courier are not part of it.",
-        new LevelSpawn(MarketRoof, Yaw: 104f, LookDown: 31f),
+        new LevelSpawn(MarketRoof, Yaw: 174f, LookDown: 19f),
         TimeLimit: 0f,
         new LevelRewards(Kill: 110, HeadShot: 55, Time: 25),
         Scenario);

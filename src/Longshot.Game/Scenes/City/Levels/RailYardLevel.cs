@@ -16,11 +16,11 @@ namespace Longshot.Game.Scenes.City.Levels;
 /// </summary>
 internal static class RailYardLevel
 {
-    // The sniper is on a roof south of the yard road, looking north across it.
+    // The sniper is on a roof at the west end of the yard road, looking east along it.
     public static readonly LevelDefinition Level = new(
         "THE RAIL YARD",
         "A man in a yard worker's jacket is carrying a bomb up the yard road to the people at the gate. Stop him before he gets there, then the two gunmen covering him.",
-        new LevelSpawn(RailYardRoof, Yaw: 350f, LookDown: 32f),
+        new LevelSpawn(RailYardRoof, Yaw: 81f, LookDown: 23f),
         TimeLimit: 0f,
         new LevelRewards(Kill: 130, HeadShot: 65, Time: 35),
         Scenario);

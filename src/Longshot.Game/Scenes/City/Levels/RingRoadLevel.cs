@@ -14,11 +14,11 @@ namespace Longshot.Game.Scenes.City.Levels;
 /// </summary>
 internal static class RingRoadLevel
 {
-    // The sniper is on a roof by the ring road, looking east-south-east down to the checkpoint's crossing.
+    // The sniper is on a roof by the ring road, looking north up it to the checkpoint's crossing.
     public static readonly LevelDefinition Level = new(
         "THE RING ROAD",
         "A gang has set up a checkpoint at the crossing by the ring road. The police are on their way, and their boss will run when he sees them: take him first, then his three men.",
-        new LevelSpawn(RingRoadRoof, Yaw: 114f, LookDown: 37f),
+        new LevelSpawn(RingRoadRoof, Yaw: 6f, LookDown: 30f),
         TimeLimit: 0f,
         new LevelRewards(Kill: 120, HeadShot: 60, Time: 30),
         Scenario);

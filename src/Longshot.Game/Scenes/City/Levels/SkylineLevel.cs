@@ -19,7 +19,7 @@ internal static class SkylineLevel
     public static readonly LevelDefinition Level = new(
         "THE SKYLINE",
         "The boss collects his money from the paymaster and flies out tonight. His own sniper covers the paymaster from across the road. End it: the boss, his sniper and his guard, before the money leaves.",
-        new LevelSpawn(SkylineRoof, Yaw: 278f, LookDown: 42f),
+        new LevelSpawn(SkylineRoof, Yaw: 278f, LookDown: 47f),
         TimeLimit: 60f,
         new LevelRewards(Kill: 150, HeadShot: 75, Time: 60),
         Scenario);

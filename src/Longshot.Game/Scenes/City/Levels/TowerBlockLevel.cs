@@ -13,11 +13,11 @@ namespace Longshot.Game.Scenes.City.Levels;
 /// </summary>
 internal static class TowerBlockLevel
 {
-    // The sniper is on top of the tower block, looking south-west down to the crossing at its foot.
+    // The sniper is on top of the tower block, looking south down the street to the corner at its foot.
     public static readonly LevelDefinition Level = new(
         "THE TOWER BLOCK",
         "A girl is held at gunpoint at the foot of the tower block, two guards round her. Take the man holding her first: one miss and she dies.",
-        new LevelSpawn(TowerBlockTop, Yaw: 225f, LookDown: 38f),
+        new LevelSpawn(TowerBlockTop, Yaw: 190f, LookDown: 38f),
         TimeLimit: 0f,
         new LevelRewards(Kill: 120, HeadShot: 60, Time: 30),
         Scenario);
@@ -29,11 +29,11 @@ internal static class TowerBlockLevel
     {
         at.Owner.AddComponent<EnemyRunAtShoot>();
 
-        // The guards cross and recross the junction, away from the pair.
-        var across = Cast.Route("Guard Across", at, Road(48f, 54f), Road(48f, 44f));
-        var along = Cast.Route("Guard Along", at, Road(44f, 58f), Road(34f, 58f));
-        Cast.Enemy("Enemy 3", at, Road(48f, 54f), 180f, across, variant: 3).AddComponent<EnemyCrouchDeath>();
-        Cast.Enemy("Enemy 6", at, Road(44f, 58f), 270f, along, 1.2f, variant: 6).AddComponent<EnemyFlyingDeath>();
+        // The guards walk the street north of the overpass, away from the pair and out from under its deck.
+        var across = Cast.Route("Guard Across", at, Road(53f, 66f), Road(53f, 78f));
+        var along = Cast.Route("Guard Along", at, Pavement(49f, 80f), Pavement(49f, 68f));
+        Cast.Enemy("Enemy 3", at, Road(53f, 66f), 0f, across, variant: 3).AddComponent<EnemyCrouchDeath>();
+        Cast.Enemy("Enemy 6", at, Pavement(49f, 80f), 180f, along, 1.2f, variant: 6).AddComponent<EnemyFlyingDeath>();
 
         // The girl kneels at the corner; freed, she runs up the street towards the tower.
         var escape = Cast.Route("Girl Escape", at, Pavement(63.5f, 63f), Pavement(63.5f, 90f));
