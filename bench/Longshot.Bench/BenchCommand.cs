@@ -18,11 +18,16 @@ public static class BenchCommand
 
         var scene = "MainMenu";
         (int Theme, int Level)? level = null;
+        var windowOnly = false;
         for (var i = 0; i < args.Length; i++)
         {
             if (args[i] == "--scene" && i + 1 < args.Length)
             {
                 scene = args[++i];
+            }
+            else if (args[i] == "--window-only")
+            {
+                windowOnly = true;
             }
             else if (args[i] == "--level" && i + 1 < args.Length && ParseLevel(args[++i]) is { } chosen)
             {
@@ -30,17 +35,22 @@ public static class BenchCommand
             }
             else
             {
-                Console.Error.WriteLine("usage: Longshot.Bench [--scene NAME | --level T:L]");
+                Console.Error.WriteLine("usage: Longshot.Bench [--scene NAME | --level T:L] [--window-only]");
                 return 2;
             }
         }
 
         if (level is { } play)
         {
-            return Print([.. LevelFigures.Headless(play.Theme, play.Level), .. LevelFigures.Window(play.Theme, play.Level) ?? NoDisplay()]);
+            return Print([.. windowOnly ? [] : LevelFigures.Headless(play.Theme, play.Level), .. LevelFigures.Window(play.Theme, play.Level) ?? NoDisplay()]);
         }
 
         var figures = new List<(string, double)>();
+        if (windowOnly)
+        {
+            return Print(WindowFigures.Measure(scene) ?? NoDisplay());
+        }
+
         figures.AddRange(HeadlessFigures.Measure(scene));
         figures.Add(("ai_scene_headless_fps", EngineScene("AI Bench", AiBenchScene.Build)));
         figures.Add(("ballistics_range_headless_fps", EngineScene(BallisticsRangeScene.Name, BallisticsRangeScene.Build)));

@@ -12,6 +12,7 @@ public sealed class FrameStats
 {
     private readonly List<double> times = [];
     private readonly List<DrawnCounts> counts = [];
+    private readonly List<double> loopCpuMs = [];
 
     /// <summary>Resident memory in megabytes, at its highest while the window ran.</summary>
     public double PeakRssMb { get; private set; }
@@ -45,12 +46,32 @@ public sealed class FrameStats
         yield return ("floor_median_frame_ms", Median(bare));
         yield return ("floor_p99_frame_ms", P99(bare));
         yield return ($"{prefix}median_frame_ratio", median / Median(bare));
+        if (loopCpuMs.Count > warmUpFrames + 1 && !double.IsNaN(loopCpuMs[^1]))
+        {
+            yield return ($"{prefix}loop_cpu_ms_per_frame", (loopCpuMs[^1] - loopCpuMs[warmUpFrames]) / (loopCpuMs.Count - 1 - warmUpFrames));
+        }
+
         var drawn = counts.Skip(warmUpFrames).ToArray();
         if (drawn.Length > 0)
         {
             yield return ($"{prefix}drawn_draw_calls", Median(drawn.Select(c => (double)c.Draws).Order().ToArray()));
             yield return ($"{prefix}drawn_vertices", Median(drawn.Select(c => (double)c.Vertices).Order().ToArray()));
             yield return ($"{prefix}drawn_triangles", Median(drawn.Select(c => (double)c.Triangles).Order().ToArray()));
+        }
+    }
+
+    // Time the loop thread itself spent on a processor: it does not grow, as the frame time does,
+    // while other programs hold the processors. NaN where the system does not say.
+    private static double LoopThreadCpuMs()
+    {
+        try
+        {
+            var first = File.ReadAllText("/proc/thread-self/schedstat").Split(' ')[0];
+            return double.Parse(first, System.Globalization.CultureInfo.InvariantCulture) / 1e6;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or FormatException)
+        {
+            return double.NaN;
         }
     }
 
@@ -63,6 +84,7 @@ public sealed class FrameStats
         public void Draw(Engine engine, int width, int height)
         {
             stats.counts.Add(world.LastFrameCounts);
+            stats.loopCpuMs.Add(LoopThreadCpuMs());
             if (stats.counts.Count % 60 == 0)
             {
                 stats.PeakRssMb = Math.Max(stats.PeakRssMb, Environment.WorkingSet / (1024.0 * 1024.0));

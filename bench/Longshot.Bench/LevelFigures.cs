@@ -1,5 +1,6 @@
 using Longshot.Game;
 using Longshot.Game.Level;
+using Longshot.Game.Presentation;
 using Longshot.Game.Scenes;
 using Longshot.Game.Scenes.Autoplay;
 using Longshot.Game.Scenes.Screens;
@@ -78,6 +79,7 @@ public static class LevelFigures
             GameSetup.Configure(engine);
             scene = LevelLaunch.Prepare(engine, theme, level);
             AutoplayDriver.Attach(engine, input, AutoplayMode.Idle);
+            engine.AddSystem(new CardCloser());
             if (scoped)
             {
                 engine.AddSystem(new ScopeRaiser());
@@ -184,6 +186,18 @@ public static class LevelFigures
         {
             host.Input.MoveBy(new System.Numerics.Vector2(MathF.Sin(i * 0.1f) * 3f, MathF.Cos(i * 0.07f) * 2f));
             host.Step();
+        }
+    }
+
+    // Closes the controls card the first start of play shows, as a player does at once: the figures are of play, not of the card over it.
+    private sealed class CardCloser : IFrameSystem
+    {
+        public void Run(FramePhase phase)
+        {
+            if (phase == FramePhase.Input && ControlsCard.instance is { IsShowing: true } card)
+            {
+                card.Hide();
+            }
         }
     }
 

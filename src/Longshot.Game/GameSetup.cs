@@ -1,4 +1,6 @@
+using Longshot.Game.Actors;
 using Longshot.Game.Audio;
+using Longshot.Game.Level;
 using Longshot.Game.Scenes;
 using Longshot.Game.Scenes.Adverts;
 using Longshot.Game.Services;
@@ -17,6 +19,8 @@ public static class GameSetup
         StaticInstances.Register(typeof(Engine).Assembly);
         StaticInstances.Register(typeof(GameSetup).Assembly);
         SceneCatalog.RegisterAll(engine.Scenes);
+        CurrentLevel.Failing = static () => PlayerHealthBar.instance?.OnDeathVariable();
+        CurrentLevel.PlayScreenHiding = static () => GameManager.instance?.GamePlayAllPanel.GamePlayPanel?.SetActive(false);
         ControlSettings.Apply();
         AccessibilitySettings.Apply();
         Advertising.Provider = new HouseAdvertProvider(engine, Advertising.Settings, HouseAdverts.Paint).Install();

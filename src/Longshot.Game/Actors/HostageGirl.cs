@@ -1,5 +1,4 @@
 using System.Collections;
-using Longshot.Game.Level;
 using Longshot.Platform.Animation;
 using Longshot.Platform.Core;
 using Longshot.Platform.Logging;
@@ -44,7 +43,7 @@ public sealed class HostageGirl : Component
     public bool HostageGirlDeath(float value)
     {
         if (!girlDeath) return false;
-        GameManager.instance?.GamePlayAllPanel.GamePlayPanel?.SetActive(false);
+        CurrentLevel.HidePlayScreen();
         return true;
     }
 

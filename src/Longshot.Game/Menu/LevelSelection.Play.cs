@@ -1,4 +1,3 @@
-using Longshot.Game.Scenes;
 using Longshot.Game.Services;
 using Longshot.Game.State;
 using Longshot.Platform.Core;
@@ -29,7 +28,7 @@ public sealed partial class LevelSelection
         }
 
         var t = levels.currentTheme;
-        if (Counter(levels, t) < currentLevel || SceneCatalog.ThemeScene(t) is not { } scene)
+        if (Counter(levels, t) < currentLevel || ThemeScene(t) is not { } scene)
         {
             return;
         }
@@ -44,6 +43,15 @@ public sealed partial class LevelSelection
         Log.Info($"Main menu: play theme {t} level {levels.currentLevel}, rifle {GameData.data?.PlayerSystemManager.selectedVehicle}");
         LoadPanel(scene);
     }
+
+    // The scenes of the three themes, by theme number, as the constant table names them.
+    private static string? ThemeScene(int theme) => theme switch
+    {
+        0 => Res.THEME_1_SCENE,
+        1 => Res.THEME_2_SCENE,
+        2 => Res.THEME_3_SCENE,
+        _ => null,
+    };
 
     /// <summary>An unlock-by-advert button: online and with a video ready, asks for the video and opens the next level at once. Input phase.</summary>
     public void UnlockLevelRewardBtnListener()

@@ -1,4 +1,5 @@
 using Longshot.Platform.Core;
+using Longshot.Platform.Logging;
 using Longshot.Platform.Services;
 using Longshot.Platform.Timing;
 using Longshot.Platform.UI;

@@ -4,7 +4,7 @@ using Longshot.Game.Scenes.Desert;
 using Longshot.Game.Scenes.Industrial;
 using Longshot.Game.Scenes.Themes;
 using Longshot.Game.Scenes.ThemeScenes;
-using Longshot.Platform.Scenes;
+using Longshot.Platform.Core;
 
 namespace Longshot.Game.Scenes;
 

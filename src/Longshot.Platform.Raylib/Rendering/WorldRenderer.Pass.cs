@@ -61,6 +61,7 @@ public sealed partial class WorldRenderer
         // Point lights are worked out per vertex, which the software rasteriser does on one thread;
         // merged scenery has its light pools painted on, so only moving things pay for the lights.
         var applied = -1;
+        var sincePart = 0;
         foreach (var (_, d) in visible)
         {
             var mesh = d.Mesh!;
@@ -76,6 +77,12 @@ public sealed partial class WorldRenderer
             SetMaterial(m?.Texture ?? ProceduralTexture.None, m?.BaseColor ?? Colors.White);
             Rl.DrawMesh(gpu.Mesh(mesh), material, Matrix4x4.Transpose(d.Transform.WorldMatrix * Mirror));
             counts = counts.Add(mesh.VertexCount, mesh.TriangleCount);
+            sincePart += mesh.VertexCount;
+            if (sincePart >= GpuSubmit.VerticesPerPart)
+            {
+                sincePart = 0;
+                GpuSubmit.Now();
+            }
         }
         DrawOutlines(shader, fov, height, ref counts);
         // The sky: a sphere round the eye, drawn last so only the pixels nothing else covered are shaded.
@@ -91,6 +98,7 @@ public sealed partial class WorldRenderer
         DrawTranslucent(shader, lightCount, ref counts);
 
         Rl.EndMode3D();
+        GpuSubmit.Now();
         if (scissored)
         {
             Rl.EndScissorMode();

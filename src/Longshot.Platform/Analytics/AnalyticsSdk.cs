@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json;
+using Longshot.Platform.Files;
 using Longshot.Platform.Logging;
 using Longshot.Platform.Services;
 

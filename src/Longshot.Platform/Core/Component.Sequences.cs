@@ -1,5 +1,4 @@
 using System.Collections;
-using Longshot.Platform.Timing;
 
 namespace Longshot.Platform.Core;
 

@@ -1,6 +1,4 @@
 using Longshot.Platform.Input;
-using Longshot.Platform.Scenes;
-using Longshot.Platform.Timing;
 
 namespace Longshot.Platform.Core;
 
@@ -14,6 +12,7 @@ public sealed class Engine
 {
     private static Engine? current;
     private readonly List<IFrameSystem> systems = [];
+    private InputState inputState = new();
 
     /// <summary>Makes a new engine and makes it the current one.</summary>
     public Engine(IInputSource? input = null)
@@ -24,7 +23,7 @@ public sealed class Engine
         DelayedCalls = new DelayedCallScheduler(Clock);
         Scenes = new SceneManager(this);
         Input = input ?? new ScriptedInput();
-        current = this;
+        Become();
     }
 
     /// <summary>The engine that game code talks to.</summary>
@@ -52,7 +51,15 @@ public sealed class Engine
     public IInputSource Input { get; set; }
 
     /// <summary>The input of the current frame.</summary>
-    public InputState InputState { get; private set; } = new();
+    public InputState InputState
+    {
+        get => inputState;
+        private set
+        {
+            inputState = value;
+            Become();
+        }
+    }
 
     /// <summary>True while a frame is running.</summary>
     public bool InFrame { get; private set; }
@@ -84,12 +91,13 @@ public sealed class Engine
     /// <summary>Runs one whole frame that lasted <paramref name="realSeconds"/>.</summary>
     public void Frame(float realSeconds)
     {
-        current = this;
+        Become();
         InFrame = true;
         try
         {
             Clock.Advance(realSeconds);
             InputState = Input.Read(Clock.FrameCount);
+            InputState.RealSeconds = Clock.UnscaledDelta;
             RunSystems(FramePhase.Input);
             Objects.RunFirstRuns();
             Objects.RunUpdates();
@@ -113,7 +121,7 @@ public sealed class Engine
     /// <summary>Tells every live component that the application quits; hosts call it once when the loop ends.</summary>
     public void Shutdown()
     {
-        current = this;
+        Become();
         foreach (var component in Objects.FindComponents<Component>())
         {
             if (component.IsCreated)
@@ -129,5 +137,12 @@ public sealed class Engine
         {
             systems[i].Run(phase);
         }
+    }
+
+    // The running engine is the one game code talks to, and its input is what the input facade reads.
+    private void Become()
+    {
+        current = this;
+        global::Longshot.Platform.Input.InputState.Current = inputState;
     }
 }

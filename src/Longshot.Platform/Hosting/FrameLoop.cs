@@ -68,7 +68,7 @@ public sealed class FrameLoop
         }
 
         var delta = clock.NextDelta();
-        var last = quitting || Reached(engine.Clock.RealTime + Math.Clamp(delta, 0f, Timing.Clock.MaxFrameDelta), Frames + 1);
+        var last = quitting || Reached(engine.Clock.RealTime + Math.Clamp(delta, 0f, Clock.MaxFrameDelta), Frames + 1);
         FrameStarting?.Invoke(last);
         Frame(delta);
         FrameEnded?.Invoke();

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Longshot.Platform.Core;
 
 namespace Longshot.Platform.Input;
 
@@ -85,7 +84,7 @@ public static partial class GameInput
             }
 
             var raw = new Vector2(State.PadAxis(GamepadAxis.RightX), -State.PadAxis(GamepadAxis.RightY));
-            return ShapeStick(raw, StickDeadZone, StickCurve) * (StickAxisPerSecond * Engine.Current.Clock.UnscaledDelta);
+            return ShapeStick(raw, StickDeadZone, StickCurve) * (StickAxisPerSecond * State.RealSeconds);
         }
     }
 

@@ -12,7 +12,7 @@ public static partial class GameInput
     /// <summary>Axis units per pixel of pointer motion before sensitivity.</summary>
     public const float AxisPerPixel = 0.1f;
 
-    private static InputState State => Engine.Current.InputState;
+    private static InputState State => InputState.Current;
 
     /// <summary>Multiplier on the swipe axes; the sensitivity setting writes it.</summary>
     public static float Sensitivity { get; set; } = 1f;

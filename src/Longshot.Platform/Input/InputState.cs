@@ -84,6 +84,12 @@ public sealed partial class InputState
         (isHeld ? buttonsDown : buttonsUp)[i] = true;
     }
 
+    /// <summary>The input of the running engine's frame, which the input facade reads; the engine keeps it.</summary>
+    public static InputState Current { get; internal set; } = new();
+
+    /// <summary>Real seconds of the frame this input was read for (what a held stick turns by); the engine sets it.</summary>
+    public float RealSeconds { get; internal set; }
+
     /// <summary>Every key value the state tracks.</summary>
     public static IEnumerable<Key> AllKeys => Enum.GetValues<Key>().Where(k => k != Key.None);
 }

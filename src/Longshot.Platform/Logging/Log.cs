@@ -1,3 +1,5 @@
+using Longshot.Platform.Files;
+
 namespace Longshot.Platform.Logging;
 
 /// <summary>How much of the developer log is written.</summary>
@@ -27,7 +29,7 @@ public readonly record struct LogLine(LogSeverity Severity, string Text);
 /// <summary>
 /// The developer log: plain lines to the console, to a file in the data folder and to an
 /// in-memory capture that tests read. Writing a line never throws: a file that cannot be written
-/// (a full disk) is reported through <see cref="Services.WriteTrouble"/> and the console and capture go
+/// (a full disk) is reported through <see cref="WriteTrouble"/> and the console and capture go
 /// on. Any thread may write; the game writes from the main thread.
 /// </summary>
 public static class Log
@@ -100,7 +102,7 @@ public static class Log
             {
                 Directory.CreateDirectory(System.IO.Path.GetDirectoryName(path)!);
                 // Only a regular file moves: a link to a device stays where it is.
-                if (Services.UnixSystem.KindOf(path) == Services.FileKind.Regular)
+                if (UnixSystem.KindOf(path) == FileKind.Regular)
                 {
                     File.Move(path, path + PreviousSuffix, overwrite: true);
                 }
@@ -176,11 +178,11 @@ public static class Log
         // Outside the gate, as the report writes a line of its own.
         if (fileError is not null)
         {
-            Services.WriteTrouble.Failed(Services.StoreKind.Log, failedPath ?? "the log file", fileError);
+            WriteTrouble.Failed(StoreKind.Log, failedPath ?? "the log file", fileError);
         }
         else if (recovered)
         {
-            Services.WriteTrouble.Succeeded(Services.StoreKind.Log);
+            WriteTrouble.Succeeded(StoreKind.Log);
         }
     }
 

@@ -1,3 +1,4 @@
+using Longshot.Platform.Files;
 using Longshot.Platform.Logging;
 
 namespace Longshot.Platform.Services;

@@ -1,3 +1,5 @@
+using Longshot.Platform.Files;
+
 namespace Longshot.Platform.Services;
 
 /// <summary>

@@ -45,8 +45,17 @@ public static class UiMesh
             return;
         }
 
+        if (sprite is not null && image.FillMethod == UiFillMethod.None && rect.Width * rect.Height >= CoveredArea && sprite.Coverage.HasGaps)
+        {
+            Covered(sprite.Coverage, rect, into);
+            return;
+        }
+
         Quad(rect, uv, into);
     }
+
+    /// <summary>Window pixels from which a stretched image is drawn only over the parts of its sprite that show.</summary>
+    public const float CoveredArea = 256f * 256f;
 
     /// <summary>Two triangles covering a rectangle with a texture region.</summary>
     public static void Quad(ScreenRect rect, ScreenRect uv, List<UiVertex> into)
@@ -61,6 +70,33 @@ public static class UiMesh
         into.Add(a);
         into.Add(c);
         into.Add(d);
+    }
+
+    // One quad per run of showing cells along each row of the sprite's grid.
+    private static void Covered(SpriteCoverage coverage, ScreenRect rect, List<UiVertex> into)
+    {
+        const float Step = 1f / SpriteCoverage.Cells;
+        for (var y = 0; y < SpriteCoverage.Cells; y++)
+        {
+            var x = 0;
+            while (x < SpriteCoverage.Cells)
+            {
+                if (!coverage.Shows(x, y))
+                {
+                    x++;
+                    continue;
+                }
+
+                var start = x;
+                while (x < SpriteCoverage.Cells && coverage.Shows(x, y))
+                {
+                    x++;
+                }
+
+                var uv = new ScreenRect(start * Step, y * Step, (x - start) * Step, Step);
+                Quad(new ScreenRect(rect.X + (uv.X * rect.Width), rect.Y + (uv.Y * rect.Height), uv.Width * rect.Width, uv.Height * rect.Height), uv, into);
+            }
+        }
     }
 
     private static bool IsSliced(UiImage image) => image.ImageType == UiImageType.Sliced && image.Sprite is { Border.IsSet: true };

@@ -54,14 +54,14 @@ internal sealed class FolderGraph
             stack.Push(folder);
             foreach (var next in uses[folder])
             {
-                if (!index.ContainsKey(next))
+                if (!index.TryGetValue(next, out var seen))
                 {
                     Visit(next);
                     low[folder] = Math.Min(low[folder], low[next]);
                 }
                 else if (stack.Contains(next))
                 {
-                    low[folder] = Math.Min(low[folder], index[next]);
+                    low[folder] = Math.Min(low[folder], seen);
                 }
             }
 

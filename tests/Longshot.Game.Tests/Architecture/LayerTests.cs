@@ -47,26 +47,13 @@ public sealed class LayerTests
         Assert.Empty(users);
     }
 
-    // Loops that are still to be broken, each with what closes it. The list only shrinks: a loop
-    // that is not here fails, and one that is gone may be struck off.
-    private static readonly Dictionary<string, string[]> LoopsStillToBreak = new()
-    {
-        // The engine's static facades (Time, Input, Scenes) read the engine, which holds the clock,
-        // the input state and the scene manager; sequences and delayed calls belong to components.
-        // The log writes its file through the services' file helpers, and the services log.
-        ["Longshot.Platform"] = ["Core, Input, Scenes, Timing", "Logging, Services"],
-        // Start of play and hit resolution call the scenario components, which read the level's state.
-        // The main menu asks the scene catalog for the themes' scenes, and the menu's scene builds the menu.
-        ["Longshot.Game"] = ["Actors, Level", "Menu, Scenes"],
-    };
-
     [Theory]
     [MemberData(nameof(Assemblies))]
-    public void The_folders_of_an_assembly_form_no_new_loop(string assembly, string root)
+    public void The_folders_of_an_assembly_form_no_loop(string assembly, string root)
     {
         var graph = FolderGraph.Of(Assembly.Load(assembly), root);
 
-        Assert.Subset(LoopsStillToBreak.GetValueOrDefault(assembly, []).ToHashSet(), graph.Loops().ToHashSet());
+        Assert.Empty(graph.Loops());
     }
 
     [Fact]

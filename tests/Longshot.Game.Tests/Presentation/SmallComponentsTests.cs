@@ -1,5 +1,6 @@
 using System.Numerics;
 using Longshot.Game.Presentation;
+using Longshot.Game.Services;
 using Longshot.Platform.Animation;
 using Longshot.Platform.Core;
 using Longshot.Platform.Hosting;

@@ -3,12 +3,14 @@ using System.Text;
 namespace Longshot.Game.Tests.State;
 
 // Writes remoting binary records one by one, so tests can build streams the game's writer never makes.
-internal sealed class StreamBuilder
+internal sealed class StreamBuilder : IDisposable
 {
     private readonly MemoryStream buffer = new();
     private readonly BinaryWriter writer;
 
     public StreamBuilder() => writer = new BinaryWriter(buffer, new UTF8Encoding(false));
+
+    public void Dispose() => writer.Dispose();
 
     // The usual opening: header, a library, the record with both members referring to arrays 3 and 4.
     public static StreamBuilder Opening(string library = "Some.Other.Game, Version=3.1.0.0, Culture=neutral, PublicKeyToken=null") =>

@@ -2,7 +2,7 @@ using Longshot.Platform.Audio;
 
 namespace Longshot.Platform.Tests.Audio;
 
-public class SilentAudioDeviceTests
+public sealed class SilentAudioDeviceTests : IDisposable
 {
     private static readonly AudioClip Tick = new("Tick", new short[AudioClip.SampleRate / 2]);
     private static readonly AudioClip Song = new("Song", new short[AudioClip.SampleRate]);
@@ -55,4 +55,6 @@ public class SilentAudioDeviceTests
         Assert.Null(device.VolumeOf(song));
         Assert.False(device.IsPlaying(AudioVoice.None));
     }
+
+    public void Dispose() => device.Dispose();
 }

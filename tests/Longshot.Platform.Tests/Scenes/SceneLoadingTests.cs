@@ -67,7 +67,7 @@ public sealed class SceneLoadingTests
             new SceneObject("keeperChild", keeper.Transform).AddComponent<Probe>();
             var plain = new SceneObject("plain");
             plain.AddComponent<Probe>();
-            new SceneObject("plainChild", plain.Transform);
+            _ = new SceneObject("plainChild", plain.Transform);
             new SceneObject("moved", plain.Transform).KeepAcrossLoads();
             var hidden = new SceneObject("hidden");
             hidden.SetActive(false);
@@ -151,10 +151,10 @@ public sealed class SceneLoadingTests
     {
         e.Scenes.Register("A", () =>
         {
-            new SceneObject("inA");
+            _ = new SceneObject("inA");
             moreInA?.Invoke();
         });
-        e.Scenes.Register("B", () => new SceneObject("inB"));
+        e.Scenes.Register("B", () => _ = new SceneObject("inB"));
     });
 
     private sealed class Loader : Component

@@ -1,3 +1,4 @@
+using Longshot.Platform.Files;
 using Longshot.Platform.Hosting;
 using Longshot.Platform.Logging;
 using Longshot.Platform.Services;

@@ -138,4 +138,73 @@ public sealed class UiMeshTests
         Assert.Equal(new Vector2(100f, 0f), quad[0].Position);
         Assert.Equal(new Vector2(200f, 100f), quad[2].Position);
     }
+
+    // A 128-texel sprite, opaque outside a circle of radius 50 and clear inside it: a lens.
+    private static UiSprite Lens(bool clearMiddle)
+    {
+        const int size = 128;
+        var pixels = new byte[size * size * 4];
+        for (var y = 0; y < size; y++)
+        {
+            for (var x = 0; x < size; x++)
+            {
+                var inside = Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), new Vector2(64f)) < 50f;
+                pixels[(((y * size) + x) * 4) + 3] = clearMiddle && inside ? (byte)0 : (byte)255;
+            }
+        }
+
+        return new UiSprite("lens", size, size, pixels);
+    }
+
+    private static bool Covers(List<UiVertex> quads, Vector2 point)
+    {
+        for (var i = 0; i < quads.Count; i += 6)
+        {
+            var min = Vector2.Min(quads[i].Position, quads[i + 2].Position);
+            var max = Vector2.Max(quads[i].Position, quads[i + 2].Position);
+            if (point.X >= min.X && point.X <= max.X && point.Y >= min.Y && point.Y <= max.Y)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    [Fact]
+    public void A_large_image_is_drawn_only_where_its_sprite_shows_and_everywhere_it_does()
+    {
+        var sprite = Lens(clearMiddle: true);
+        var rect = new ScreenRect(40f, 20f, 640f, 640f);
+        var quads = new List<UiVertex>();
+
+        UiMesh.Build(new UiImage { Sprite = sprite }, rect, 1f, quads);
+
+        Assert.False(Covers(quads, rect.PointAt(new Vector2(0.5f))));
+        Assert.InRange(Area(quads), 0.3f * rect.Width * rect.Height, 0.7f * rect.Width * rect.Height);
+        for (var y = 0; y < sprite.Height; y++)
+        {
+            for (var x = 0; x < sprite.Width; x++)
+            {
+                if (sprite.AlphaAt(x, y) != 0)
+                {
+                    Assert.True(Covers(quads, rect.PointAt(new Vector2((x + 0.5f) / sprite.Width, (y + 0.5f) / sprite.Height))), $"texel {x},{y}");
+                }
+            }
+        }
+
+        Assert.All(quads, v => Assert.Equal(rect.PointAt(v.Uv), v.Position));
+    }
+
+    [Theory]
+    [InlineData(false, 640f)]
+    [InlineData(true, 200f)]
+    public void An_opaque_or_small_image_stays_one_quad(bool clearMiddle, float size)
+    {
+        var quads = new List<UiVertex>();
+
+        UiMesh.Build(new UiImage { Sprite = Lens(clearMiddle) }, new ScreenRect(0f, 0f, size, size), 1f, quads);
+
+        Assert.Equal(6, quads.Count);
+    }
 }

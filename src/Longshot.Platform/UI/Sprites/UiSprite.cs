@@ -16,6 +16,8 @@ public readonly record struct UiBorder(int Left, int Top, int Right, int Bottom)
 /// </summary>
 public sealed class UiSprite
 {
+    private SpriteCoverage? coverage;
+
     /// <summary>Makes a sprite from a pixel buffer of width × height × 4 bytes.</summary>
     public UiSprite(string name, int width, int height, byte[] pixels, UiBorder border = default, float pixelsPerUnit = 1f)
     {
@@ -49,6 +51,9 @@ public sealed class UiSprite
 
     /// <summary>Texture pixels per reference pixel: sliced corners are drawn at border ÷ this size.</summary>
     public float PixelsPerUnit { get; }
+
+    /// <summary>Which parts of the sprite show, worked out the first time it is asked for (the pixels do not change after).</summary>
+    public SpriteCoverage Coverage => coverage ??= SpriteCoverage.Of(this);
 
     /// <summary>The alpha of a pixel, 0 to 255.</summary>
     public byte AlphaAt(int x, int y) => Pixels[(((y * Width) + x) * 4) + 3];

@@ -1,8 +1,7 @@
 using System.Collections;
-using Longshot.Platform.Core;
 using Longshot.Platform.Logging;
 
-namespace Longshot.Platform.Timing;
+namespace Longshot.Platform.Core;
 
 /// <summary>
 /// A timed sequence: a C# iterator that the engine resumes on later frames. It belongs to the

@@ -1,4 +1,4 @@
-namespace Longshot.Platform.Services;
+namespace Longshot.Platform.Logging;
 
 /// <summary>The kinds of file the game writes; a failing write is reported once per kind.</summary>
 public enum StoreKind

@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using System.Runtime.InteropServices;
 
-namespace Longshot.Platform.Services;
+namespace Longshot.Platform.Files;
 
 /// <summary>
 /// The few questions about files and the user that the standard library does not answer on Linux:
@@ -71,7 +71,7 @@ internal static partial class UnixSystem
                 return null;
             }
 
-            return Marshal.PtrToStringUTF8((IntPtr)BinaryPrimitives.ReadInt64LittleEndian(entry.AsSpan(PasswordHomeOffset)));
+            return Marshal.PtrToStringUTF8(checked((IntPtr)BinaryPrimitives.ReadInt64LittleEndian(entry.AsSpan(PasswordHomeOffset))));
         }
         catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException)
         {

@@ -2,7 +2,7 @@ using Longshot.Platform.Core;
 using Longshot.Platform.Logging;
 using Longshot.Platform.Services;
 
-namespace Longshot.Game.Presentation;
+namespace Longshot.Game.Services;
 
 /// <summary>The device set-up: a quiet log, no vertical sync, and a quality level that suits the machine's memory.</summary>
 public sealed class Performance : Component

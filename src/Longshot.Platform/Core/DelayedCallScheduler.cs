@@ -1,9 +1,8 @@
 using System.Collections.Concurrent;
 using System.Reflection;
-using Longshot.Platform.Core;
 using Longshot.Platform.Logging;
 
-namespace Longshot.Platform.Timing;
+namespace Longshot.Platform.Core;
 
 /// <summary>Delayed and repeating calls of components' own operations by name, on game time.</summary>
 public sealed class DelayedCallScheduler

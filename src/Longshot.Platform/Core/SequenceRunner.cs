@@ -1,6 +1,5 @@
-using Longshot.Platform.Core;
 
-namespace Longshot.Platform.Timing;
+namespace Longshot.Platform.Core;
 
 /// <summary>Every running sequence of one engine; resumed in the sequence phase and at the end of the frame.</summary>
 public sealed class SequenceRunner

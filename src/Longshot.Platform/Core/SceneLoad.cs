@@ -1,6 +1,5 @@
-using Longshot.Platform.Timing;
 
-namespace Longshot.Platform.Scenes;
+namespace Longshot.Platform.Core;
 
 /// <summary>
 /// An asynchronous scene load. Progress climbs over a few frames to 0.9 and stays there while

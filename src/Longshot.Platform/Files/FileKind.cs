@@ -1,4 +1,4 @@
-namespace Longshot.Platform.Services;
+namespace Longshot.Platform.Files;
 
 /// <summary>What a path names, links followed.</summary>
 public enum FileKind

@@ -1,4 +1,4 @@
-namespace Longshot.Platform.Timing;
+namespace Longshot.Platform.Core;
 
 /// <summary>Something a timed sequence can yield to wait until it is done (a sequence, a scene load).</summary>
 public interface IWaitable

@@ -1,7 +1,6 @@
-using Longshot.Platform.Core;
 using Longshot.Platform.Logging;
 
-namespace Longshot.Platform.Scenes;
+namespace Longshot.Platform.Core;
 
 /// <summary>
 /// Named scene builders and the loading of scenes. A load replaces every object that does not

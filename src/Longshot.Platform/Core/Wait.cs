@@ -1,4 +1,4 @@
-namespace Longshot.Platform.Timing;
+namespace Longshot.Platform.Core;
 
 /// <summary>
 /// What a timed sequence yields to wait. Yielding null waits for the next frame; yielding a

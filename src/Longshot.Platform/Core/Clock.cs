@@ -1,4 +1,4 @@
-namespace Longshot.Platform.Timing;
+namespace Longshot.Platform.Core;
 
 /// <summary>
 /// The engine's time for one run. The host advances it once per frame, before anything else runs,

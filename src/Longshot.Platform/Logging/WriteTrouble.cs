@@ -1,9 +1,8 @@
 using System.Diagnostics;
 using System.Globalization;
 using Longshot.Platform.Core;
-using Longshot.Platform.Logging;
 
-namespace Longshot.Platform.Services;
+namespace Longshot.Platform.Logging;
 
 /// <summary>
 /// Reports writes that fail (a full disk, a read-only folder, no permission) without flooding: the
