@@ -9,7 +9,7 @@ internal sealed class PrivateDisplay : IDisposable
 
     public PrivateDisplay(params string[] extraArgs)
     {
-        var number = Enumerable.Range(150, 100).First(n => !File.Exists($"/tmp/.X11-unix/X{n}") && !File.Exists($"/tmp/.X{n}-lock"));
+        var number = Enumerable.Range(150, 100).First(Free);
         Name = $":{number}";
         var info = new ProcessStartInfo("Xvfb") { RedirectStandardError = true, RedirectStandardOutput = true };
         foreach (var a in new[] { Name, "-screen", "0", "1280x720x24", "-nolisten", "tcp" }.Concat(extraArgs))
@@ -31,10 +31,41 @@ internal sealed class PrivateDisplay : IDisposable
     /// <summary>The display's name, as DISPLAY takes it.</summary>
     public string Name { get; }
 
+    // Stopped politely, the server takes its socket and lock file with it; killed, it leaves both
+    // behind and the numbers run out over many runs.
     public void Dispose()
     {
-        server.Kill();
-        server.WaitForExit();
+        using (var stop = Process.Start("kill", ["-TERM", server.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]))
+        {
+            stop.WaitForExit();
+        }
+
+        if (!server.WaitForExit(5000))
+        {
+            server.Kill();
+            server.WaitForExit();
+        }
+
         server.Dispose();
+    }
+
+    // A number is free when no lock names it, or its lock names a server that is gone: the X server
+    // itself takes over a stale lock and socket.
+    private static bool Free(int number)
+    {
+        var lockFile = $"/tmp/.X{number}-lock";
+        if (!File.Exists(lockFile))
+        {
+            return true;
+        }
+
+        try
+        {
+            return int.TryParse(File.ReadAllText(lockFile).Trim(), out var pid) && !Directory.Exists($"/proc/{pid}");
+        }
+        catch (IOException)
+        {
+            return false;
+        }
     }
 }
