@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net.NetworkInformation;
 using Longshot.Platform.Logging;
 
@@ -11,9 +12,20 @@ public enum NetworkReachability
     ViaLocalAreaNetwork,
 }
 
-/// <summary>Network reachability read from the operating system; the --offline flag forces it off.</summary>
+/// <summary>
+/// Network reachability read from the operating system; the --offline flag forces it off. A reading
+/// stands for <see cref="ReadingLifetime"/> of real time, since reading the interfaces allocates on
+/// every call and the rewarded buttons ask every second.
+/// </summary>
 public static class Reachability
 {
+    /// <summary>How long a reading of the interfaces stands before the next ask reads them again.</summary>
+    public static readonly TimeSpan ReadingLifetime = TimeSpan.FromSeconds(5);
+
+    private static NetworkReachability lastReading;
+    private static long readAt;
+    private static bool hasReading;
+
     /// <summary>When set, the network always reads as not reachable.</summary>
     public static bool ForcedOffline { get; set; }
 
@@ -35,26 +47,39 @@ public static class Reachability
                 return simulated;
             }
 
-            try
+            var now = Stopwatch.GetTimestamp();
+            if (!hasReading || Stopwatch.GetElapsedTime(readAt, now) >= ReadingLifetime)
             {
-                foreach (var nic in NetworkInterface.GetAllNetworkInterfaces())
-                {
-                    if (nic.OperationalStatus != OperationalStatus.Up || nic.NetworkInterfaceType is NetworkInterfaceType.Loopback or NetworkInterfaceType.Tunnel)
-                    {
-                        continue;
-                    }
-
-                    return nic.NetworkInterfaceType is NetworkInterfaceType.Wwanpp or NetworkInterfaceType.Wwanpp2
-                        ? NetworkReachability.ViaCarrierDataNetwork
-                        : NetworkReachability.ViaLocalAreaNetwork;
-                }
-            }
-            catch (NetworkInformationException ex)
-            {
-                Log.Warn($"Network state could not be read: {ex.Message}");
+                lastReading = Read();
+                readAt = now;
+                hasReading = true;
             }
 
-            return NetworkReachability.NotReachable;
+            return lastReading;
         }
+    }
+
+    private static NetworkReachability Read()
+    {
+        try
+        {
+            foreach (var nic in NetworkInterface.GetAllNetworkInterfaces())
+            {
+                if (nic.OperationalStatus != OperationalStatus.Up || nic.NetworkInterfaceType is NetworkInterfaceType.Loopback or NetworkInterfaceType.Tunnel)
+                {
+                    continue;
+                }
+
+                return nic.NetworkInterfaceType is NetworkInterfaceType.Wwanpp or NetworkInterfaceType.Wwanpp2
+                    ? NetworkReachability.ViaCarrierDataNetwork
+                    : NetworkReachability.ViaLocalAreaNetwork;
+            }
+        }
+        catch (NetworkInformationException ex)
+        {
+            Log.Warn($"Network state could not be read: {ex.Message}");
+        }
+
+        return NetworkReachability.NotReachable;
     }
 }

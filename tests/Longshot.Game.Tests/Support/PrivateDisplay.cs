@@ -6,10 +6,11 @@ namespace Longshot.Game.Tests.Support;
 internal sealed class PrivateDisplay : IDisposable
 {
     private readonly Process server;
+    private readonly int number;
 
     public PrivateDisplay(params string[] extraArgs)
     {
-        var number = Enumerable.Range(150, 100).First(Free);
+        number = Enumerable.Range(150, 100).First(IsFree);
         Name = $":{number}";
         var info = new ProcessStartInfo("Xvfb") { RedirectStandardError = true, RedirectStandardOutput = true };
         foreach (var a in new[] { Name, "-screen", "0", "1280x720x24", "-nolisten", "tcp" }.Concat(extraArgs))
@@ -31,41 +32,69 @@ internal sealed class PrivateDisplay : IDisposable
     /// <summary>The display's name, as DISPLAY takes it.</summary>
     public string Name { get; }
 
-    // Stopped politely, the server takes its socket and lock file with it; killed, it leaves both
-    // behind and the numbers run out over many runs.
     public void Dispose()
     {
-        using (var stop = Process.Start("kill", ["-TERM", server.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]))
-        {
-            stop.WaitForExit();
-        }
-
-        if (!server.WaitForExit(5000))
-        {
-            server.Kill();
-            server.WaitForExit();
-        }
-
+        server.Kill();
+        server.WaitForExit();
         server.Dispose();
+        // A killed server leaves its lock and socket behind, and left there they use the numbers up.
+        Forget(number);
     }
 
-    // A number is free when no lock names it, or its lock names a server that is gone: the X server
-    // itself takes over a stale lock and socket.
-    private static bool Free(int number)
+    // Free when no running server holds the number: a lock whose server is gone is cleared away.
+    private static bool IsFree(int display)
     {
-        var lockFile = $"/tmp/.X{number}-lock";
-        if (!File.Exists(lockFile))
+        var lockFile = LockFile(display);
+        if (File.Exists(lockFile))
         {
-            return true;
+            if (!int.TryParse(ReadLock(lockFile), out var pid) || IsRunning(pid)) return false;
+            Forget(display);
         }
 
+        return !File.Exists(Socket(display));
+    }
+
+    private static string? ReadLock(string lockFile)
+    {
         try
         {
-            return int.TryParse(File.ReadAllText(lockFile).Trim(), out var pid) && !Directory.Exists($"/proc/{pid}");
+            return File.ReadAllText(lockFile).Trim();
         }
         catch (IOException)
+        {
+            return null;
+        }
+    }
+
+    private static bool IsRunning(int pid)
+    {
+        try
+        {
+            using var process = Process.GetProcessById(pid);
+            return !process.HasExited;
+        }
+        catch (ArgumentException)
         {
             return false;
         }
     }
+
+    private static void Forget(int display)
+    {
+        try
+        {
+            File.Delete(LockFile(display));
+            File.Delete(Socket(display));
+        }
+        catch (IOException)
+        {
+        }
+        catch (UnauthorizedAccessException)
+        {
+        }
+    }
+
+    private static string LockFile(int display) => $"/tmp/.X{display}-lock";
+
+    private static string Socket(int display) => $"/tmp/.X11-unix/X{display}";
 }

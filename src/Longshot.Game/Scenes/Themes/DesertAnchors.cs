@@ -43,7 +43,7 @@ public static partial class DesertAnchors
     public static readonly Vector3 FuelStopTower = new(80f, 10f, 30f);
 
     /// <summary>The top of the old radio mast in the lane south of the village's west end.</summary>
-    public static readonly Vector3 WestMast = new(-88f, 12f, -33f);
+    public static readonly Vector3 WestMast = new(-79f, 12f, -33f);
 
     /// <summary>A point on the flat ground (or the road) of the village.</summary>
     public static Vector3 Flat(float x, float z) => new(x, 0f, z);

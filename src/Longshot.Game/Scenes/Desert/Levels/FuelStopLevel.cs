@@ -36,7 +36,7 @@ internal static class FuelStopLevel
     private const float WalkSpeed = 1.25f;
 
     /// <summary>The car's speed on the road, in metres per second.</summary>
-    public const float CarSpeed = 7f;
+    public const float CarSpeed = 5.5f;
 
     // The car waits by the pumps, on the road side of the forecourt, facing west.
     private static readonly Vector3 PickUp = Flat(70f, -11.5f);
@@ -60,14 +60,14 @@ internal static class FuelStopLevel
         Cast.Civilian("Attendant", at, Flat(63.5f, -15.5f), 90f, variant: 4, role: FigureRole.Worker).AddComponent<WalkEnemyDeath>();
     }
 
-    // The car drives in from the east on the road, turns in by the pumps and stops; after its wait it
+    // The car drives in from the east on the road, from just short of the road works, turns in by the pumps and stops; after its wait it
     // leaves by the forecourt's west side and goes off west. Past the village the level is lost if the
     // gangster is aboard.
     private static SceneObject PickUpCar(Transform at)
     {
         var traffic = new SceneObject("Traffic", at);
         traffic.AddComponent<CarRunAtStart>();
-        var start = Flat(170f, -2.5f);
+        var start = Flat(138f, -2.5f);
         var car = Vehicles.Car("Pick-Up Car", traffic.Transform, start, 270f, 0x1E2A44);
         var (blasts, tyres) = Vehicles.Explosive(car, new Vector3(1.8f, 1.55f, 4.4f));
         var escape = car.AddComponent<CarDestoryAndFailGame>();

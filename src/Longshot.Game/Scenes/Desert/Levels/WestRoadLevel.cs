@@ -12,7 +12,7 @@ namespace Longshot.Game.Scenes.Desert.Levels;
 
 /// <summary>
 /// "The West Road": three gunmen walk out of the houses at the village's west end to the kerb and
-/// wait for their car; it comes up the road, stops beside them, they get in and it drives off east.
+/// wait for their car; it comes up the road, stops beside them, they get in and it turns and drives off east.
 /// Drop them on the way, or blow the car up once they are inside; if it drives off the level is lost.
 /// </summary>
 internal static class WestRoadLevel
@@ -21,7 +21,7 @@ internal static class WestRoadLevel
     public static readonly LevelDefinition Level = new(
         "THE WEST ROAD",
         "Three gunmen are walking down to the west road, where a car is coming for them. Drop them before they reach it, or let them get in and blow the car up with them inside. Do not let it drive away.",
-        new LevelSpawn(WestMast, Yaw: 10f, LookDown: 14f),
+        new LevelSpawn(WestMast, Yaw: 0f, LookDown: 14f),
         TimeLimit: 0f,
         new LevelRewards(Kill: 140, HeadShot: 70, Time: 35),
         Scenario);
@@ -38,7 +38,7 @@ internal static class WestRoadLevel
     /// <summary>The physics layer of the gunmen's bodies: the car's view looks for nothing else.</summary>
     public const int PassengerLayer = 9;
 
-    // Where the car stops, in the north lane, facing east.
+    // Where the car stops, in the north lane, facing west.
     private static readonly Vector3 Kerb = Flat(-80f, 2.5f);
 
     private static void Scenario(Transform at)
@@ -49,11 +49,12 @@ internal static class WestRoadLevel
         Gunman("Enemy 3", at, Flat(-70f, 17f), Kerb + new Vector3(1.2f, 0f, 2.8f), 3);
         Gunman("Enemy 1", at, Flat(-80f, 20f), Kerb + new Vector3(-0.2f, 0f, 2.7f), 1);
 
-        // The car comes from the far west, stops at the kerb for a few seconds and drives off east.
+        // The car comes up the road from the east, stops at the kerb for a few seconds, turns short of
+        // the checkpoint further west and drives off back east.
         var traffic = new SceneObject("Traffic", at);
         traffic.AddComponent<CarRunAtStart>();
-        var start = Flat(-240f, 2.5f);
-        var car = Vehicles.Car("Gunmen's Car", traffic.Transform, start, 90f, 0x6A1E1E);
+        var start = Flat(60f, 2.5f);
+        var car = Vehicles.Car("Gunmen's Car", traffic.Transform, start, 270f, 0x6A1E1E);
         var (blasts, tyres) = Vehicles.Explosive(car, new Vector3(1.8f, 1.55f, 4.4f));
         var view = car.AddComponent<FieldOfView>();
         view.viewRadius = DoorReach;
@@ -63,10 +64,10 @@ internal static class WestRoadLevel
         taxi.blastParticles = blasts;
         taxi.carTire = tyres;
         var drive = car.AddComponent<PathFollower>();
-        drive.Path = Cast.Route("Car Drive", at, start, Kerb, Flat(60f, 2.5f));
+        drive.Path = Cast.Route("Car Drive", at, start, Kerb, Flat(-92f, 2.5f), Flat(-95.5f, 0f), Flat(-92f, -2.5f), Flat(40f, -2.5f));
         drive.Speed = CarSpeed;
         drive.CallAt(1, taxi, nameof(EnemySitInCar.EnemyOneSit));
-        drive.CallAt(2, taxi, nameof(EnemySitInCar.Level2Fail));
+        drive.CallAt(5, taxi, nameof(EnemySitInCar.Level2Fail));
     }
 
     // A gunman who walks from his door to his place at the kerb and waits there.
