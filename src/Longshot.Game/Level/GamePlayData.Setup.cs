@@ -39,17 +39,19 @@ public sealed partial class GamePlayData
     {
         var screen = GameManager.instance?.GamePlayPanelData;
         if (screen is null) return;
-        if (Entry(levels.enemyDetail, level, "briefing texts") is { } detail) screen.enemyDetailText?.Text = WithMissWarning(detail, level);
+        if (Entry(levels.enemyDetail, level, "briefing texts") is { } detail) screen.enemyDetailText?.Text = Briefing(detail, GameData.data?.LevelSystemManager.currentTheme ?? 0, level);
         if (Entry(levels.enemyHeading, level, "briefing headings") is { } heading) screen.enemyShortDetail?.Text = heading;
     }
 
     /// <summary>The line a briefing ends with where a miss is fatal.</summary>
     public const string MissWarning = "One shot: a miss gives away your position.";
 
-    // Where a miss is fatal the player is told before the first shot, not on the fail screen after it.
-    private static string WithMissWarning(string detail, int level)
+    /// <summary>
+    /// The briefing a level shows: its text, ending with the warning where a miss is fatal, so the
+    /// player is told before the first shot, not on the fail screen after it.
+    /// </summary>
+    public static string Briefing(string detail, int theme, int level)
     {
-        var theme = GameData.data?.LevelSystemManager.currentTheme ?? 0;
         return CollisionDetection.MissIsFatal(theme, level) && !detail.Contains(MissWarning, StringComparison.Ordinal) ? detail + " " + MissWarning : detail;
     }
 

@@ -9,7 +9,7 @@ public static partial class GameScreens
 
     // The briefing: cinematic bars above and below, and a card with the target's portrait, the
     // heading, the body text that types itself out, and the play button that appears when the
-    // typing is done. Bars rather than a full-screen dimming: on the software renderer every blended
+    // typing is done, below the longest briefing's last line. Bars rather than a full-screen dimming: on the software renderer every blended
     // pixel of a full-screen layer costs frame time.
     private static UiText Briefing(UiRect canvas, GameManager registry)
     {
@@ -18,7 +18,7 @@ public static partial class GameScreens
         backdrop.Image("Top Bar", UiLayout.TopStrip(BriefingBarHeight), null, bar).RaycastTarget = false;
         backdrop.Image("Bottom Bar", UiLayout.BottomStrip(BriefingBarHeight), null, bar).RaycastTarget = false;
 
-        var card = canvas.Panel("Enemy Detail", UiLayout.Centered(860f, 420f, 0f, 20f));
+        var card = canvas.Panel("Enemy Detail", UiLayout.Centered(960f, 500f, 0f, 20f));
         var frame = card.Rect.Image("Portrait Frame", UiLayout.At(UiAnchor.TopLeft, 220f, 270f, 34f, 34f), UiSprites.Panel, UiTheme.Surface);
         frame.ImageType = UiImageType.Sliced;
         frame.RaycastTarget = false;
@@ -27,13 +27,13 @@ public static partial class GameScreens
         portrait.RaycastTarget = false;
         frame.Rect.Text("Tag", UiLayout.BottomStrip(34f, 0f, -44f), "TARGET", 22f, UiAnchor.Center, UiFontStyle.Bold, UiTheme.Danger);
 
-        card.Rect.Text("Kicker", UiLayout.At(UiAnchor.TopLeft, 540f, 28f, 286f, 36f), "MISSION BRIEFING", 22f, UiAnchor.Left, UiFontStyle.Bold, UiTheme.Accent);
-        var heading = card.Rect.Heading("Heading", UiLayout.At(UiAnchor.TopLeft, 540f, 60f, 286f, 66f), "", 44f, UiAnchor.Left);
-        card.Rect.Image("Rule", UiLayout.At(UiAnchor.TopLeft, 540f, 3f, 286f, 132f), null, UiTheme.Accent).RaycastTarget = false;
-        var body = card.Rect.Text("Detail", UiLayout.At(UiAnchor.TopLeft, 540f, 180f, 286f, 150f), "", 28f, UiAnchor.TopLeft);
+        card.Rect.Text("Kicker", UiLayout.At(UiAnchor.TopLeft, 640f, 28f, 286f, 36f), "MISSION BRIEFING", 22f, UiAnchor.Left, UiFontStyle.Bold, UiTheme.Accent);
+        var heading = card.Rect.Heading("Heading", UiLayout.At(UiAnchor.TopLeft, 640f, 60f, 286f, 66f), "", 44f, UiAnchor.Left);
+        card.Rect.Image("Rule", UiLayout.At(UiAnchor.TopLeft, 640f, 3f, 286f, 132f), null, UiTheme.Accent).RaycastTarget = false;
+        var body = card.Rect.Text("Detail", UiLayout.At(UiAnchor.TopLeft, 640f, 250f, 286f, 150f), "", 28f, UiAnchor.TopLeft);
         body.LineSpacing = 1.3f;
 
-        var play = card.Rect.Button("Play", UiLayout.At(UiAnchor.BottomRight, 240f, 74f, -34f, -30f), "PLAY", UiIcon.Play);
+        var play = card.Rect.Button("Play", UiLayout.At(UiAnchor.BottomRight, 240f, 74f, -34f, -24f), "PLAY", UiIcon.Play);
         play.Owner.SetActive(false);
 
         var data = registry.GamePlayPanelData;
