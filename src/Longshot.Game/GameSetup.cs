@@ -19,7 +19,7 @@ public static class GameSetup
         StaticInstances.Register(typeof(Engine).Assembly);
         StaticInstances.Register(typeof(GameSetup).Assembly);
         SceneCatalog.RegisterAll(engine.Scenes);
-        CurrentLevel.Failing = static () => PlayerHealthBar.instance?.OnDeathVariable();
+        CurrentLevel.Failing = static end => PlayerHealthBar.instance?.FailFromScenario(end);
         CurrentLevel.PlayScreenHiding = static () => GameManager.instance?.GamePlayAllPanel.GamePlayPanel?.SetActive(false);
         ControlSettings.Apply();
         AccessibilitySettings.Apply();

@@ -8,8 +8,8 @@ namespace Longshot.Game.Actors;
 /// </summary>
 internal static class CurrentLevel
 {
-    /// <summary>What a scenario's failure point runs: the player's side of the level ends it.</summary>
-    public static Action? Failing { get; set; }
+    /// <summary>What a scenario's failure point runs: the player's side of the level ends it, naming how.</summary>
+    public static Action<ScenarioEnd>? Failing { get; set; }
 
     /// <summary>What hides the in-play screen when a scenario's end leaves nothing to aim at.</summary>
     public static Action? PlayScreenHiding { get; set; }
@@ -24,7 +24,7 @@ internal static class CurrentLevel
     public static bool Is(int theme, int level) => Theme == theme && Level == level;
 
     /// <summary>The scenario has reached its failure point; nothing happens once the level is won.</summary>
-    public static void Fail() => Failing?.Invoke();
+    public static void Fail(ScenarioEnd end = ScenarioEnd.TargetEscaped) => Failing?.Invoke(end);
 
     /// <summary>Hides the in-play screen.</summary>
     public static void HidePlayScreen() => PlayScreenHiding?.Invoke();

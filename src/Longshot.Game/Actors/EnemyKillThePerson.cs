@@ -87,6 +87,6 @@ public sealed class EnemyKillThePerson : Component
     private static IEnumerator GameFail()
     {
         yield return Wait.Seconds(3f);
-        CurrentLevel.Fail();
+        CurrentLevel.Fail(ScenarioEnd.VictimKilled);
     }
 }

@@ -48,7 +48,7 @@ public sealed class HostageGirl : Component
     }
 
     /// <summary>The end of the kill: the level fails.</summary>
-    public void FailGame() => CurrentLevel.Fail();
+    public void FailGame() => CurrentLevel.Fail(ScenarioEnd.VictimKilled);
 
     /// <summary>When created: publishes the component and watches for the girl's death.</summary>
     protected override void OnCreated()

@@ -20,7 +20,7 @@ public sealed class PeopleDeath : Component
         if (enemy.IsLive() && enemy.GetComponent<AiActor>() is { } actor) actor.isAlive = true;
         GetComponent<AnimationStateController>()?.Play("Death");
         GetComponent<PathFollower>()?.Stop();
-        CurrentLevel.Fail();
+        CurrentLevel.Fail(ScenarioEnd.VictimKilled);
     }
 
     /// <summary>When created: publishes the component.</summary>

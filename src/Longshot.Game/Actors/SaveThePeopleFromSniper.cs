@@ -28,7 +28,7 @@ public sealed class SaveThePeopleFromSniper : Component
         yield return Wait.Seconds(wait);
         if (targetTransform.IsLive()) targetTransform.GetComponent<WalkEnemyDeath>()?.Die();
         yield return Wait.Seconds(waitToFailGame);
-        CurrentLevel.Fail();
+        CurrentLevel.Fail(ScenarioEnd.VictimKilled);
     }
 
     /// <summary>Scene event: starts the wait to the kill.</summary>

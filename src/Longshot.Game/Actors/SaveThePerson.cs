@@ -97,7 +97,7 @@ public sealed class SaveThePerson : Component
     {
         yield return Wait.Seconds(3f);
         Log.Info("SHOOTING");
-        CurrentLevel.Fail();
+        CurrentLevel.Fail(ScenarioEnd.VictimKilled);
     }
 
     private void VictimPlays(string state)

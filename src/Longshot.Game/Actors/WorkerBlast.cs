@@ -47,6 +47,6 @@ public sealed class WorkerBlast : Component
     private static IEnumerator FailNow()
     {
         yield return Wait.Seconds(0f);
-        CurrentLevel.Fail();
+        CurrentLevel.Fail(ScenarioEnd.BombWentOff);
     }
 }

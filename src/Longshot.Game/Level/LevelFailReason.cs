@@ -15,6 +15,12 @@ public enum LevelFailReason
     /// <summary>The scenario reached its failure point: the target got away or did what it came to do.</summary>
     TargetEscaped,
 
+    /// <summary>The scenario killed the person the player was sent to protect.</summary>
+    VictimKilled,
+
+    /// <summary>The scenario's bomb went off.</summary>
+    BombWentOff,
+
     /// <summary>A miss where a miss is fatal gave the sniper's position away.</summary>
     MissGaveAway,
 
@@ -33,6 +39,8 @@ public static class LevelFailReasons
         LevelFailReason.MissGaveAway => "Your miss gave away your position.",
         LevelFailReason.PlayerShot => "You were shot.",
         LevelFailReason.TargetEscaped => "The target got away.",
+        LevelFailReason.VictimKilled => "They killed the one you were there to protect.",
+        LevelFailReason.BombWentOff => "The bomb went off.",
         _ => "",
     };
 }

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Longshot.Game.Actors;
 using Longshot.Game.Audio;
 using Longshot.Game.Presentation;
 using Longshot.Game.Services;
@@ -39,6 +40,18 @@ public sealed partial class PlayerHealthBar
         var level = GameData.data?.LevelSystemManager.currentLevel ?? 0;
         AnalyticsSdk.LogEvent(AnalyticsEvents.Fail(theme, level));
         Log.Info("Death");
+    }
+
+    /// <summary>A scenario's failure point: the fail, named by how the scenario ended unless a reason was already given.</summary>
+    public void FailFromScenario(ScenarioEnd end)
+    {
+        FailBecause(end switch
+        {
+            ScenarioEnd.VictimKilled => LevelFailReason.VictimKilled,
+            ScenarioEnd.BombWentOff => LevelFailReason.BombWentOff,
+            _ => LevelFailReason.TargetEscaped,
+        });
+        OnDeathVariable();
     }
 
     /// <summary>Names why the coming fail happens, unless a reason was already given or the level has failed; any phase.</summary>

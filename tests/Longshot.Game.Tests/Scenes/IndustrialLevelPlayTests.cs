@@ -23,29 +23,29 @@ public sealed class IndustrialLevelPlayTests
         { 0, AutoplayMode.Civilian, AutoplayOutcome.Failed, LevelFailReason.CivilianShot },
         { 0, AutoplayMode.Idle, AutoplayOutcome.Inapplicable, LevelFailReason.None },
         { 1, AutoplayMode.Win, AutoplayOutcome.Won, LevelFailReason.None },
-        { 1, AutoplayMode.Miss, AutoplayOutcome.Failed, LevelFailReason.TargetEscaped },
+        { 1, AutoplayMode.Miss, AutoplayOutcome.Failed, LevelFailReason.BombWentOff },
         { 1, AutoplayMode.Civilian, AutoplayOutcome.Failed, LevelFailReason.CivilianShot },
-        { 1, AutoplayMode.Idle, AutoplayOutcome.Failed, LevelFailReason.TargetEscaped },
+        { 1, AutoplayMode.Idle, AutoplayOutcome.Failed, LevelFailReason.BombWentOff },
         { 2, AutoplayMode.Win, AutoplayOutcome.Won, LevelFailReason.None },
         { 2, AutoplayMode.Miss, AutoplayOutcome.Failed, LevelFailReason.PlayerShot },
         { 2, AutoplayMode.Civilian, AutoplayOutcome.Failed, LevelFailReason.CivilianShot },
         { 2, AutoplayMode.Idle, AutoplayOutcome.Failed, LevelFailReason.TargetEscaped },
         { 3, AutoplayMode.Win, AutoplayOutcome.Won, LevelFailReason.None },
-        { 3, AutoplayMode.Miss, AutoplayOutcome.Failed, LevelFailReason.TargetEscaped },
+        { 3, AutoplayMode.Miss, AutoplayOutcome.Failed, LevelFailReason.VictimKilled },
         { 3, AutoplayMode.Civilian, AutoplayOutcome.Failed, LevelFailReason.CivilianShot },
-        { 3, AutoplayMode.Idle, AutoplayOutcome.Failed, LevelFailReason.TargetEscaped },
+        { 3, AutoplayMode.Idle, AutoplayOutcome.Failed, LevelFailReason.VictimKilled },
         { 4, AutoplayMode.Win, AutoplayOutcome.Won, LevelFailReason.None },
         { 4, AutoplayMode.Miss, AutoplayOutcome.Failed, LevelFailReason.TargetEscaped },
         { 4, AutoplayMode.Civilian, AutoplayOutcome.Failed, LevelFailReason.CivilianShot },
         { 4, AutoplayMode.Idle, AutoplayOutcome.Failed, LevelFailReason.TargetEscaped },
         { 5, AutoplayMode.Win, AutoplayOutcome.Won, LevelFailReason.None },
-        { 5, AutoplayMode.Miss, AutoplayOutcome.Failed, LevelFailReason.TargetEscaped },
+        { 5, AutoplayMode.Miss, AutoplayOutcome.Failed, LevelFailReason.VictimKilled },
         { 5, AutoplayMode.Civilian, AutoplayOutcome.Failed, LevelFailReason.CivilianShot },
-        { 5, AutoplayMode.Idle, AutoplayOutcome.Failed, LevelFailReason.TargetEscaped },
+        { 5, AutoplayMode.Idle, AutoplayOutcome.Failed, LevelFailReason.VictimKilled },
         { 6, AutoplayMode.Win, AutoplayOutcome.Won, LevelFailReason.None },
-        { 6, AutoplayMode.Miss, AutoplayOutcome.Failed, LevelFailReason.TargetEscaped },
+        { 6, AutoplayMode.Miss, AutoplayOutcome.Failed, LevelFailReason.VictimKilled },
         { 6, AutoplayMode.Civilian, AutoplayOutcome.Failed, LevelFailReason.CivilianShot },
-        { 6, AutoplayMode.Idle, AutoplayOutcome.Failed, LevelFailReason.TargetEscaped },
+        { 6, AutoplayMode.Idle, AutoplayOutcome.Failed, LevelFailReason.VictimKilled },
         { 7, AutoplayMode.Win, AutoplayOutcome.Won, LevelFailReason.None },
         { 7, AutoplayMode.Miss, AutoplayOutcome.Failed, LevelFailReason.PlayerShot },
         { 7, AutoplayMode.Civilian, AutoplayOutcome.Failed, LevelFailReason.CivilianShot },
@@ -250,7 +250,7 @@ public sealed class IndustrialLevelPlayTests
         Assert.Equal(Longshot.Game.Scenes.Themes.IndustrialAnchors.Catwalk(-74f, -9.5f), worker.Transform.Position);
         Assert.True(host.StepUntil(() => Anim(worker).CurrentState() == "Death", maxSeconds: TankCatwalkAimSeconds + 1f));
         Assert.True(host.StepUntil(() => PlayerHealthBar.instance!.FailReason != LevelFailReason.None, maxSeconds: 10));
-        Assert.Equal(LevelFailReason.TargetEscaped, PlayerHealthBar.instance!.FailReason);
+        Assert.Equal(LevelFailReason.VictimKilled, PlayerHealthBar.instance!.FailReason);
     }
 
     private const float TankCatwalkAimSeconds = Longshot.Game.Scenes.Industrial.Levels.TankCatwalkLevel.AimSeconds;
