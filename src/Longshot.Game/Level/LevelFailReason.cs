@@ -39,7 +39,7 @@ public static class LevelFailReasons
         LevelFailReason.MissGaveAway => "Your miss gave away your position.",
         LevelFailReason.PlayerShot => "You were shot.",
         LevelFailReason.TargetEscaped => "The target got away.",
-        LevelFailReason.VictimKilled => "They killed the one you were there to protect.",
+        LevelFailReason.VictimKilled => "The one you guarded was killed.",
         LevelFailReason.BombWentOff => "The bomb went off.",
         _ => "",
     };
