@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Longshot.Game.Level;
 using Longshot.Game.Scenes.Autoplay;
 using Longshot.Platform.Core;
@@ -51,24 +50,9 @@ public sealed class CityLevelPlayTests
 
         Assert.Equal(expected, host.PlayOut(driver!));
 
-        var end = expected switch
-        {
-            AutoplayOutcome.Won => $"b_Win_Theme_1Level_{level + 1}",
-            AutoplayOutcome.Failed => $"c_Fail_Theme_1Level_{level + 1}",
-            _ => null,
-        };
-        var events = EventNames(host.DataPath);
-        if (end is null)
-        {
-            Assert.True(host.Logged($"Autoplay {mode.ToString().ToLowerInvariant()}: {driver!.Reason}"));
-            Assert.DoesNotContain(events, name => name.StartsWith("b_Win", StringComparison.Ordinal) || name.StartsWith("c_Fail", StringComparison.Ordinal));
-            Assert.Equal(0, driver.ShotsFired);
-            return;
-        }
+        if (!host.AssertEndReported(driver!, 0, level, mode, expected)) return;
 
-        Assert.True(host.Logged(end));
         Assert.True(ownLine is null || host.Logged(ownLine), ownLine);
-        Assert.Contains(end, events);
         Assert.Equal(expected == AutoplayOutcome.Won, GamePlayData.instance!.enemys.TrueForAll(enemy => !enemy.IsLive() || !enemy.ActiveInHierarchy));
     }
 
@@ -154,13 +138,5 @@ public sealed class CityLevelPlayTests
         Assert.False(boss.bagFloor!.ActiveSelf);
         Assert.True(boss.bagHand!.ActiveSelf);
         Assert.True(GamePlayData.instance!.levels.Time[9] > 20f);
-    }
-
-    private static string[] EventNames(string folder)
-    {
-        var file = Path.Combine(folder, "analytics.jsonl");
-        return File.Exists(file)
-            ? File.ReadAllLines(file).Select(line => JsonDocument.Parse(line).RootElement.GetProperty("name").GetString()!).ToArray()
-            : [];
     }
 }

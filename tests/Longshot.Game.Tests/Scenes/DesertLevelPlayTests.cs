@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Longshot.Game.Level;
 using Longshot.Game.Scenes.Autoplay;
 using Longshot.Platform.Core;
@@ -61,33 +60,10 @@ public sealed class DesertLevelPlayTests
 
         Assert.Equal(expected, host.PlayOut(driver!));
 
-        var end = expected switch
-        {
-            AutoplayOutcome.Won => $"b_Win_Theme_2Level_{level + 1}",
-            AutoplayOutcome.Failed => $"c_Fail_Theme_2Level_{level + 1}",
-            _ => null,
-        };
-        var events = EventNames(host.DataPath);
         Assert.Equal(reason, PlayerHealthBar.instance!.FailReason);
-        if (end is null)
-        {
-            Assert.True(host.Logged($"Autoplay {mode.ToString().ToLowerInvariant()}: {driver!.Reason}"));
-            Assert.DoesNotContain(events, name => name.StartsWith("b_Win", StringComparison.Ordinal) || name.StartsWith("c_Fail", StringComparison.Ordinal));
-            Assert.Equal(0, driver.ShotsFired);
-            return;
-        }
+        if (!host.AssertEndReported(driver!, 1, level, mode, expected)) return;
 
-        Assert.True(host.Logged(end));
-        Assert.Contains(end, events);
         // A gunman who got into the car and drove off is hidden, but still on the list.
         Assert.Equal(expected == AutoplayOutcome.Won, GamePlayData.instance!.enemys.Count == 0);
-    }
-
-    private static string[] EventNames(string folder)
-    {
-        var file = Path.Combine(folder, "analytics.jsonl");
-        return File.Exists(file)
-            ? File.ReadAllLines(file).Select(line => JsonDocument.Parse(line).RootElement.GetProperty("name").GetString()!).ToArray()
-            : [];
     }
 }

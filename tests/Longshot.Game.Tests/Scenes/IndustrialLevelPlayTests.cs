@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text.Json;
 using Longshot.Game.Actors;
 using Longshot.Game.Level;
 using Longshot.Game.Scenes.Autoplay;
@@ -68,23 +67,8 @@ public sealed class IndustrialLevelPlayTests
 
         Assert.Equal(expected, host.PlayOut(driver!));
 
-        var end = expected switch
-        {
-            AutoplayOutcome.Won => $"b_Win_Theme_3Level_{level + 1}",
-            AutoplayOutcome.Failed => $"c_Fail_Theme_3Level_{level + 1}",
-            _ => null,
-        };
-        var events = EventNames(host.DataPath);
-        if (end is null)
-        {
-            Assert.True(host.Logged($"Autoplay {mode.ToString().ToLowerInvariant()}: {driver!.Reason}"));
-            Assert.DoesNotContain(events, name => name.StartsWith("b_Win", StringComparison.Ordinal) || name.StartsWith("c_Fail", StringComparison.Ordinal));
-            Assert.Equal(0, driver.ShotsFired);
-            return;
-        }
+        if (!host.AssertEndReported(driver!, 2, level, mode, expected)) return;
 
-        Assert.True(host.Logged(end));
-        Assert.Contains(end, events);
         Assert.Equal(reason, PlayerHealthBar.instance!.FailReason);
         Assert.Equal(expected == AutoplayOutcome.Won, GamePlayData.instance!.enemys.TrueForAll(enemy => !enemy.IsLive() || !enemy.ActiveInHierarchy));
     }
@@ -269,13 +253,5 @@ public sealed class IndustrialLevelPlayTests
     {
         var collider = struck.GetComponent<BoxCollider>()!;
         CollisionDetection.instance!.OnAnyHit(new BulletHit(null!, collider, struck.Transform, struck.Transform.Position, Vector3.UnitY, 60f));
-    }
-
-    private static string[] EventNames(string folder)
-    {
-        var file = Path.Combine(folder, "analytics.jsonl");
-        return File.Exists(file)
-            ? File.ReadAllLines(file).Select(line => JsonDocument.Parse(line).RootElement.GetProperty("name").GetString()!).ToArray()
-            : [];
     }
 }
