@@ -17,6 +17,7 @@ internal sealed unsafe class LitProgram : IDisposable
     readonly Vector4[] lightColors = new Vector4[LitShaderSource.MaxPointLights];
 
     readonly bool compiled;
+    (Vector3 Emissive, int Mode, float TexScale)? surface;
 
     /// <summary>Compiles the program; one that does not compile draws with <paramref name="fallback"/>.</summary>
     public LitProgram(LitProgramKind kind, Shader fallback)
@@ -86,6 +87,13 @@ internal sealed unsafe class LitProgram : IDisposable
     /// <summary>Sets what changes per draw: emission, mode (0 lit, 1 unlit, 3 merged) and texture scale.</summary>
     public void SetSurface(Vector3 emissive, int mode, float texScale)
     {
+        // Every uniform change makes the software rasteriser take up its constants again at the
+        // next draw; runs of merged scenery share one surface.
+        if (surface == (emissive, mode, texScale))
+        {
+            return;
+        }
+        surface = (emissive, mode, texScale);
         Set(emissiveLoc, emissive);
         Rl.SetShaderValue(Shader, modeLoc, &mode, ShaderUniformDataType.Int);
         Rl.SetShaderValue(Shader, texScaleLoc, &texScale, ShaderUniformDataType.Float);

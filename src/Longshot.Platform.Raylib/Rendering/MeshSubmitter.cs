@@ -16,12 +16,14 @@ internal sealed unsafe class MeshSubmitter : IDisposable
     Matrix4x4 projection;
     uint boundTexture;
     Material fallback;
+    readonly Dictionary<uint, (Matrix4x4 Transform, Color Colour)> placed = [];
 
     /// <summary>Takes the pass's view and projection; call after the 3D pass has begun.</summary>
     public void Begin()
     {
         view = Rlgl.GetMatrixModelview();
         projection = Rlgl.GetMatrixProjection();
+        placed.Clear();
         Forget();
     }
 
@@ -36,11 +38,20 @@ internal sealed unsafe class MeshSubmitter : IDisposable
     {
         Rlgl.EnableShader(shader.Id);
         var locs = shader.Locs;
-        var diffuse = new Vector4(colour.R / 255f, colour.G / 255f, colour.B / 255f, colour.A / 255f);
-        Rlgl.SetUniform(locs[(int)ShaderLocationIndex.ColorDiffuse], &diffuse, (int)ShaderUniformDataType.Vec4, 1);
-        Rlgl.SetUniformMatrix(locs[(int)ShaderLocationIndex.MatrixModel], transform);
-        Rlgl.SetUniformMatrix(locs[(int)ShaderLocationIndex.MatrixNormal], Raymath.MatrixTranspose(Raymath.MatrixInvert(transform)));
-        Rlgl.SetUniformMatrix(locs[(int)ShaderLocationIndex.MatrixMvp], Raymath.MatrixMultiply(Raymath.MatrixMultiply(transform, view), projection));
+        // Merged scenery is all placed alike and coloured white: its runs of draws set nothing again.
+        var had = placed.TryGetValue(shader.Id, out var last);
+        if (!had || !Same(last.Colour, colour))
+        {
+            var diffuse = new Vector4(colour.R / 255f, colour.G / 255f, colour.B / 255f, colour.A / 255f);
+            Rlgl.SetUniform(locs[(int)ShaderLocationIndex.ColorDiffuse], &diffuse, (int)ShaderUniformDataType.Vec4, 1);
+        }
+        if (!had || last.Transform != transform)
+        {
+            Rlgl.SetUniformMatrix(locs[(int)ShaderLocationIndex.MatrixModel], transform);
+            Rlgl.SetUniformMatrix(locs[(int)ShaderLocationIndex.MatrixNormal], Raymath.MatrixTranspose(Raymath.MatrixInvert(transform)));
+            Rlgl.SetUniformMatrix(locs[(int)ShaderLocationIndex.MatrixMvp], Raymath.MatrixMultiply(Raymath.MatrixMultiply(transform, view), projection));
+        }
+        placed[shader.Id] = (transform, colour);
         if (texture.Id != boundTexture)
         {
             Rlgl.ActiveTextureSlot(0);
@@ -54,6 +65,8 @@ internal sealed unsafe class MeshSubmitter : IDisposable
         }
         DrawWithoutVertexArrays(shader, mesh, transform, texture, colour);
     }
+
+    static bool Same(Color a, Color b) => a.R == b.R && a.G == b.G && a.B == b.B && a.A == b.A;
 
     /// <summary>Unbinds what the pass bound, so raylib's own drawing starts from its usual state.</summary>
     public void End()

@@ -12,6 +12,7 @@ public sealed partial class WorldRenderer
     static readonly Matrix4x4 Mirror = Matrix4x4.CreateScale(1f, 1f, -1f);
 
     static readonly NearestFirstOrder NearestFirst = new();
+    static readonly SceneryFirstOrder SceneryFirst = new();
 
     readonly List<(float Distance, MeshDrawer Drawer)> visible = [];
     readonly List<(float Distance, MeshDrawer Drawer)> translucent = [];
@@ -58,7 +59,7 @@ public sealed partial class WorldRenderer
             }
             (d.Material is { Translucent: true } ? translucent : visible).Add((distance, d));
         }
-        visible.Sort(NearestFirst);
+        visible.Sort(SceneryFirst);
         // Point lights are worked out per vertex, which the software rasteriser does on one thread;
         // merged scenery has its light pools painted on, so only moving things pay for the lights.
         var sincePart = 0;
@@ -189,6 +190,15 @@ public sealed partial class WorldRenderer
     sealed class NearestFirstOrder : IComparer<(float Distance, MeshDrawer Drawer)>
     {
         public int Compare((float Distance, MeshDrawer Drawer) a, (float Distance, MeshDrawer Drawer) b) => a.Distance.CompareTo(b.Distance);
+    }
+
+    // Merged scenery first, nearest first, then everything else nearest first: the scenery's
+    // draws then run on one program with nothing to set between them, and a figure hidden behind
+    // a wall is rejected by the depth test.
+    sealed class SceneryFirstOrder : IComparer<(float Distance, MeshDrawer Drawer)>
+    {
+        public int Compare((float Distance, MeshDrawer Drawer) a, (float Distance, MeshDrawer Drawer) b) =>
+            a.Drawer.IsBatch != b.Drawer.IsBatch ? (a.Drawer.IsBatch ? -1 : 1) : a.Distance.CompareTo(b.Distance);
     }
 
     // World matrices are the engine's; the GL layer wants them mirrored and in raylib's layout.
