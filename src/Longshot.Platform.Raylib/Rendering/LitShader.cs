@@ -4,15 +4,16 @@ using Raylib_cs;
 
 namespace Longshot.Platform.Raylib.Rendering;
 
-/// <summary>The lit shader's three programs, set up together for each camera pass.</summary>
+/// <summary>The lit shader's programs, set up together for each camera pass.</summary>
 internal sealed class LitShader : IDisposable
 {
-    readonly LitProgram plain, pointLit, sky;
+    readonly LitProgram plain, merged, pointLit, sky;
 
     /// <summary>Compiles the programs; any that does not compile draws with <paramref name="fallback"/>.</summary>
     public LitShader(Shader fallback)
     {
         plain = new LitProgram(LitProgramKind.Plain, fallback);
+        merged = new LitProgram(LitProgramKind.Merged, fallback);
         pointLit = new LitProgram(LitProgramKind.PointLit, fallback);
         sky = new LitProgram(LitProgramKind.Sky, fallback);
     }
@@ -20,6 +21,7 @@ internal sealed class LitShader : IDisposable
     /// <summary>The program of one kind.</summary>
     public LitProgram this[LitProgramKind kind] => kind switch
     {
+        LitProgramKind.Merged => merged,
         LitProgramKind.PointLit => pointLit,
         LitProgramKind.Sky => sky,
         _ => plain,
@@ -29,6 +31,7 @@ internal sealed class LitShader : IDisposable
     public void SetPass(LightingSettings l, Vector3 viewPos, Vector3 sunDir, ReadOnlySpan<(Vector3 Pos, Vector3 Color, float Range)> lights)
     {
         plain.SetPass(l, viewPos, sunDir, []);
+        merged.SetPass(l, viewPos, sunDir, []);
         pointLit.SetPass(l, viewPos, sunDir, lights);
         sky.SetPass(l, viewPos, sunDir, []);
     }
@@ -36,6 +39,7 @@ internal sealed class LitShader : IDisposable
     public void Dispose()
     {
         plain.Dispose();
+        merged.Dispose();
         pointLit.Dispose();
         sky.Dispose();
     }

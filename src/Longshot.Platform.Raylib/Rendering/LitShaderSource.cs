@@ -6,8 +6,9 @@ namespace Longshot.Platform.Raylib.Rendering;
 /// software rasteriser); the pixel stage only samples the texture, adds emission and blends in
 /// the fog. The software rasteriser runs both sides of every branch and every pass of a loop whose
 /// count it cannot see, so the sky and the point lights are left out of the program that draws
-/// the rest. Modes: 0 lit, 1 unlit (fog still applies), 3 merged: each vertex carries its own
-/// emission and unlit flag in the tangent attribute.
+/// the rest, and merged scenery, already in world space with its surfaces in its vertices, has a
+/// program of its own. Modes: 0 lit, 1 unlit (fog still applies), 3 merged: each vertex carries
+/// its own emission and unlit flag in the tangent attribute.
 /// </summary>
 internal static class LitShaderSource
 {
@@ -18,6 +19,7 @@ internal static class LitShaderSource
     {
         LitProgramKind.Sky => "#version 330\n#define SKY\n" + VertexBody,
         LitProgramKind.PointLit => "#version 330\n#define POINT_LIGHTS\n" + VertexBody,
+        LitProgramKind.Merged => "#version 330\n#define MERGED\n" + VertexBody,
         _ => "#version 330\n" + VertexBody,
     };
 
@@ -62,6 +64,16 @@ internal static class LitShaderSource
             fragLight = vec3(1.0);
             fragFog = 0.0;
             fragEmissive = vec3(0.0);
+        #elif defined(MERGED)
+            // Already in world space: only the mirror into drawing space, no matrices.
+            vec3 world = vertexPosition * vec3(1.0, 1.0, -1.0);
+            fragTint = colDiffuse.rgb * vertexColor.rgb;
+            fragFog = clamp((length(world - viewPos) - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
+            fragEmissive = emissive + vertexTangent.xyz;
+            vec3 n = vertexNormal * vec3(1.0, 1.0, -1.0);
+            vec3 light = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
+            light += sunColor * max(dot(n, -sunDir), 0.0);
+            fragLight = vertexTangent.w > 0.5 ? vec3(1.0) : light;
         #else
             vec3 world = vec3(matModel * vec4(vertexPosition, 1.0));
             fragTint = colDiffuse.rgb * vertexColor.rgb;

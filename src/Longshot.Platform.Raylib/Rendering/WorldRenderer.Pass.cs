@@ -67,7 +67,9 @@ public sealed partial class WorldRenderer
         foreach (var (_, d) in visible)
         {
             var mesh = d.Mesh!;
-            var program = d.IsBatch ? shader[LitProgramKind.Plain] : surfaces;
+            var program = !d.IsBatch ? surfaces
+                : mesh.Surfaces is not null && d.Transform.WorldMatrix.IsIdentity ? shader[LitProgramKind.Merged]
+                : shader[LitProgramKind.Plain];
             var m = d.Material;
             var mode = mesh.Surfaces is not null ? 3 : m is { Unlit: true } ? 1 : 0;
             program.SetSurface(m?.Emissive ?? Vector3.Zero, mode, m?.TextureScale ?? 4f);
