@@ -28,7 +28,16 @@ public sealed class WindowHost
     /// <summary>Prepares a host; nothing is opened until <see cref="Run"/>.</summary>
     public WindowHost(HostOptions options) => this.options = options;
 
-    /// <summary>Raised once the window and the engine exist, before the first scene loads; backends add layers here.</summary>
+    /// <summary>
+    /// Raised on the loop's thread as soon as the window is open, while the engine and its first
+    /// scene may still be in the making: graphics work that needs neither can start here.
+    /// </summary>
+    public event Action? Opened;
+
+    /// <summary>
+    /// Raised once the window and the engine exist and the first scene is loaded, before the first
+    /// frame; backends add layers here.
+    /// </summary>
     public event Action<Engine, WindowFrameSystem>? Ready;
 
     /// <summary>When set, receives how long each frame's work took in milliseconds (the benchmark reads it).</summary>
@@ -63,6 +72,7 @@ public sealed class WindowHost
         Rl.SetExitKey(KeyboardKey.Null);
         try
         {
+            Opened?.Invoke();
             using var scene = first.GetAwaiter().GetResult();
             Pace();
             return Loop(scene.Engine, input);

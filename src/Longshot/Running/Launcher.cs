@@ -119,6 +119,7 @@ public static partial class Launcher
         }
 
         var window = new WindowHost(host) { InputOverride = level?.Input };
+        window.Opened += RaylibUiFonts.UploadPrepared;
         window.Ready += DesktopLayers.Add;
         return level is null ? window.Run(Setup(options, stores, GameSetup.Configure)) : level.ExitStatus(window.Run(Setup(options, stores, level.Setup)));
     }
