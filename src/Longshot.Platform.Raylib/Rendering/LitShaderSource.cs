@@ -1,18 +1,29 @@
 namespace Longshot.Platform.Raylib.Rendering;
 
 /// <summary>
-/// The one lit shader. Faces are flat, so light and fog are worked out per vertex (the same
-/// result as per pixel on a flat face, at a fraction of the cost on a software rasteriser);
-/// the pixel stage only samples the texture, adds emission and blends in the fog.
-/// Modes: 0 lit, 1 unlit (fog still applies), 2 sky, 3 merged: each vertex carries its own
-/// emission and unlit flag in the tangent attribute.
+/// The lit shader, compiled as three programs. Faces are flat, so light and fog are worked out
+/// per vertex (the same result as per pixel on a flat face, at a fraction of the cost on a
+/// software rasteriser); the pixel stage only samples the texture, adds emission and blends in
+/// the fog. The software rasteriser runs both sides of every branch and every pass of a loop whose
+/// count it cannot see, so the sky and the point lights are left out of the program that draws
+/// the rest, and merged scenery, already in world space with its surfaces in its vertices, has a
+/// program of its own. Modes: 0 lit, 1 unlit (fog still applies), 3 merged: each vertex carries
+/// its own emission and unlit flag in the tangent attribute.
 /// </summary>
 internal static class LitShaderSource
 {
     public const int MaxPointLights = 8;
 
-    public const string Vertex = """
-        #version 330
+    /// <summary>The vertex stage of one program: the sky, surfaces with point lights, or surfaces without.</summary>
+    public static string Vertex(LitProgramKind kind) => kind switch
+    {
+        LitProgramKind.Sky => "#version 330\n#define SKY\n" + VertexBody,
+        LitProgramKind.PointLit => "#version 330\n#define POINT_LIGHTS\n" + VertexBody,
+        LitProgramKind.Merged => "#version 330\n#define MERGED\n" + VertexBody,
+        _ => "#version 330\n" + VertexBody,
+    };
+
+    const string VertexBody = """
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
@@ -44,19 +55,27 @@ internal static class LitShaderSource
         out vec3 fragEmissive;
         void main()
         {
-            vec3 world = vec3(matModel * vec4(vertexPosition, 1.0));
             fragTexCoord = vertexTexCoord / texScale;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
-            if (mode == 2)
-            {
-                vec3 d = normalize(vertexPosition);
-                vec3 sky = mix(skyHorizon, skyTop, pow(clamp(d.y, 0.0, 1.0), 0.55));
-                fragTint = mix(fogColor, sky, smoothstep(-0.08, 0.06, d.y));
-                fragLight = vec3(1.0);
-                fragFog = 0.0;
-                fragEmissive = vec3(0.0);
-                return;
-            }
+        #ifdef SKY
+            vec3 d = normalize(vertexPosition);
+            vec3 sky = mix(skyHorizon, skyTop, pow(clamp(d.y, 0.0, 1.0), 0.55));
+            fragTint = mix(fogColor, sky, smoothstep(-0.08, 0.06, d.y));
+            fragLight = vec3(1.0);
+            fragFog = 0.0;
+            fragEmissive = vec3(0.0);
+        #elif defined(MERGED)
+            // Already in world space: only the mirror into drawing space, no matrices.
+            vec3 world = vertexPosition * vec3(1.0, 1.0, -1.0);
+            fragTint = colDiffuse.rgb * vertexColor.rgb;
+            fragFog = clamp((length(world - viewPos) - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
+            fragEmissive = emissive + vertexTangent.xyz;
+            vec3 n = vertexNormal * vec3(1.0, 1.0, -1.0);
+            vec3 light = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
+            light += sunColor * max(dot(n, -sunDir), 0.0);
+            fragLight = vertexTangent.w > 0.5 ? vec3(1.0) : light;
+        #else
+            vec3 world = vec3(matModel * vec4(vertexPosition, 1.0));
             fragTint = colDiffuse.rgb * vertexColor.rgb;
             fragFog = clamp((length(world - viewPos) - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
             fragEmissive = emissive;
@@ -74,6 +93,7 @@ internal static class LitShaderSource
             vec3 n = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
             vec3 light = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
             light += sunColor * max(dot(n, -sunDir), 0.0);
+        #ifdef POINT_LIGHTS
             for (int i = 0; i < lightCount; i++)
             {
                 vec3 toLight = lightPos[i] - world;
@@ -81,7 +101,9 @@ internal static class LitShaderSource
                 float fall = clamp(1.0 - dist / lightColor[i].w, 0.0, 1.0);
                 light += lightColor[i].rgb * fall * fall * max(dot(n, toLight / max(dist, 0.001)) * 0.7 + 0.3, 0.0);
             }
+        #endif
             fragLight = light;
+        #endif
         }
         """;
 

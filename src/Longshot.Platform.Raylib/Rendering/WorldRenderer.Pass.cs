@@ -12,6 +12,7 @@ public sealed partial class WorldRenderer
     static readonly Matrix4x4 Mirror = Matrix4x4.CreateScale(1f, 1f, -1f);
 
     static readonly NearestFirstOrder NearestFirst = new();
+    static readonly SceneryFirstOrder SceneryFirst = new();
 
     readonly List<(float Distance, MeshDrawer Drawer)> visible = [];
     readonly List<(float Distance, MeshDrawer Drawer)> translucent = [];
@@ -33,6 +34,7 @@ public sealed partial class WorldRenderer
         Rlgl.SetClipPlanes(near, far);
         var scissored = cam.ShownPart is { } part && Scissor(part, width, height);
         Rl.BeginMode3D(camera);
+        submitter.Begin();
         var fogEnd = Math.Max(lighting.FogEnd, lighting.FogStart + 1f);
         var lightCount = PickLights(pos, frustum);
         shader.SetPass(lighting, M(pos), M(lighting.SunDirection), lightScratch.AsSpan(0, lightCount));
@@ -57,25 +59,21 @@ public sealed partial class WorldRenderer
             }
             (d.Material is { Translucent: true } ? translucent : visible).Add((distance, d));
         }
-        visible.Sort(NearestFirst);
+        visible.Sort(SceneryFirst);
         // Point lights are worked out per vertex, which the software rasteriser does on one thread;
         // merged scenery has its light pools painted on, so only moving things pay for the lights.
-        var applied = -1;
         var sincePart = 0;
+        var surfaces = shader[lightCount > 0 ? LitProgramKind.PointLit : LitProgramKind.Plain];
         foreach (var (_, d) in visible)
         {
             var mesh = d.Mesh!;
-            var wanted = d.IsBatch ? 0 : lightCount;
-            if (wanted != applied)
-            {
-                shader.SetLightCount(wanted);
-                applied = wanted;
-            }
+            var program = !d.IsBatch ? surfaces
+                : mesh.Surfaces is not null && d.Transform.WorldMatrix.IsIdentity ? shader[LitProgramKind.Merged]
+                : shader[LitProgramKind.Plain];
             var m = d.Material;
             var mode = mesh.Surfaces is not null ? 3 : m is { Unlit: true } ? 1 : 0;
-            shader.SetSurface(m?.Emissive ?? Vector3.Zero, mode, m?.TextureScale ?? 4f);
-            SetMaterial(m?.Texture ?? ProceduralTexture.None, m?.BaseColor ?? Colors.White);
-            Rl.DrawMesh(gpu.Mesh(mesh), material, Matrix4x4.Transpose(d.Transform.WorldMatrix * Mirror));
+            program.SetSurface(m?.Emissive ?? Vector3.Zero, mode, m?.TextureScale ?? 4f);
+            Submit(program, mesh, d.Transform.WorldMatrix, m?.Texture ?? ProceduralTexture.None, m?.BaseColor ?? Colors.White);
             counts = counts.Add(mesh.VertexCount, mesh.TriangleCount);
             sincePart += mesh.VertexCount;
             if (sincePart >= GpuSubmit.VerticesPerPart)
@@ -84,19 +82,19 @@ public sealed partial class WorldRenderer
                 GpuSubmit.Now();
             }
         }
-        DrawOutlines(shader, fov, height, ref counts);
+        DrawOutlines(shader[LitProgramKind.Plain], fov, height, ref counts);
         // The sky: a sphere round the eye, drawn last so only the pixels nothing else covered are shaded.
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
-        shader.SetSurface(Vector3.Zero, 2, 1f);
-        SetMaterial(ProceduralTexture.None, Colors.White);
-        var skyScale = far * 0.5f;
-        Rl.DrawMesh(gpu.Mesh(sky), material, Matrix4x4.Transpose(Matrix4x4.CreateScale(skyScale) * Matrix4x4.CreateTranslation(pos) * Mirror));
+        var skyProgram = shader[LitProgramKind.Sky];
+        skyProgram.SetSurface(Vector3.Zero, 2, 1f);
+        Submit(skyProgram, sky, Matrix4x4.CreateScale(far * 0.5f) * Matrix4x4.CreateTranslation(pos), ProceduralTexture.None, Colors.White);
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
         counts = counts.Add(sky.VertexCount, sky.TriangleCount);
-        DrawTranslucent(shader, lightCount, ref counts);
+        DrawTranslucent(surfaces, ref counts);
 
+        submitter.End();
         Rl.EndMode3D();
         GpuSubmit.Now();
         if (scissored)
@@ -122,7 +120,7 @@ public sealed partial class WorldRenderer
 
     // Outlined drawers again, grown about their own centre by a few pixels' worth at their distance,
     // with only their back faces drawn in the flat outline colour: a rim shows round the silhouette.
-    void DrawOutlines(LitShader shader, float fov, int height, ref DrawnCounts counts)
+    void DrawOutlines(LitProgram program, float fov, int height, ref DrawnCounts counts)
     {
         var count = 0;
         var pixelAngle = 2f * MathF.Tan(fov * 0.5f * MathF.PI / 180f) / Math.Max(height, 1);
@@ -140,14 +138,13 @@ public sealed partial class WorldRenderer
             var local = Matrix4x4.CreateTranslation(-centre) * Matrix4x4.CreateScale(grow) * Matrix4x4.CreateTranslation(centre);
             if (count == 0)
             {
-                shader.SetLightCount(0);
                 Rlgl.DrawRenderBatchActive();
+                submitter.Forget();
                 Rlgl.SetCullFace(0);
             }
 
-            shader.SetSurface(new Vector3(colour.X, colour.Y, colour.Z), 1, 1f);
-            SetMaterial(ProceduralTexture.None, colour);
-            Rl.DrawMesh(gpu.Mesh(mesh), material, Matrix4x4.Transpose(local * d.Transform.WorldMatrix * Mirror));
+            program.SetSurface(new Vector3(colour.X, colour.Y, colour.Z), 1, 1f);
+            Submit(program, mesh, local * d.Transform.WorldMatrix, ProceduralTexture.None, colour);
             counts = counts.Add(mesh.VertexCount, mesh.TriangleCount);
             count++;
         }
@@ -155,6 +152,7 @@ public sealed partial class WorldRenderer
         if (count > 0)
         {
             Rlgl.DrawRenderBatchActive();
+            submitter.Forget();
             Rlgl.SetCullFace(1);
         }
     }
@@ -163,7 +161,7 @@ public sealed partial class WorldRenderer
     const float OutlinePixels = 2.5f;
 
     // See-through surfaces last, farthest first, blended over what is drawn and leaving the depth alone.
-    void DrawTranslucent(LitShader shader, int lightCount, ref DrawnCounts counts)
+    void DrawTranslucent(LitProgram program, ref DrawnCounts counts)
     {
         if (translucent.Count == 0)
         {
@@ -173,20 +171,20 @@ public sealed partial class WorldRenderer
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
         Rl.BeginBlendMode(BlendMode.Alpha);
-        shader.SetLightCount(lightCount);
+        submitter.Forget();
         for (var i = translucent.Count - 1; i >= 0; i--)
         {
             var d = translucent[i].Drawer;
             var mesh = d.Mesh!;
             var m = d.Material!;
-            shader.SetSurface(m.Emissive, m.Unlit ? 1 : 0, m.TextureScale);
-            shader.SetAlpha(m.BaseColor.W);
-            SetMaterial(m.Texture, m.BaseColor);
-            Rl.DrawMesh(gpu.Mesh(mesh), material, Matrix4x4.Transpose(d.Transform.WorldMatrix * Mirror));
+            program.SetSurface(m.Emissive, m.Unlit ? 1 : 0, m.TextureScale);
+            program.SetAlpha(m.BaseColor.W);
+            Submit(program, mesh, d.Transform.WorldMatrix, m.Texture, m.BaseColor);
             counts = counts.Add(mesh.VertexCount, mesh.TriangleCount);
         }
-        shader.SetAlpha(1f);
+        program.SetAlpha(1f);
         Rl.EndBlendMode();
+        submitter.Forget();
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
     }
@@ -196,12 +194,18 @@ public sealed partial class WorldRenderer
         public int Compare((float Distance, MeshDrawer Drawer) a, (float Distance, MeshDrawer Drawer) b) => a.Distance.CompareTo(b.Distance);
     }
 
-    unsafe void SetMaterial(ProceduralTexture texture, Vector4 color)
+    // Merged scenery first, nearest first, then everything else nearest first: the scenery's
+    // draws then run on one program with nothing to set between them, and a figure hidden behind
+    // a wall is rejected by the depth test.
+    sealed class SceneryFirstOrder : IComparer<(float Distance, MeshDrawer Drawer)>
     {
-        var map = &material.Maps[(int)MaterialMapIndex.Albedo];
-        map->Texture = gpu.Texture(texture);
-        map->Color = ToColor(color);
+        public int Compare((float Distance, MeshDrawer Drawer) a, (float Distance, MeshDrawer Drawer) b) =>
+            a.Drawer.IsBatch != b.Drawer.IsBatch ? (a.Drawer.IsBatch ? -1 : 1) : a.Distance.CompareTo(b.Distance);
     }
+
+    // World matrices are the engine's; the GL layer wants them mirrored and in raylib's layout.
+    void Submit(LitProgram program, MeshData mesh, Matrix4x4 world, ProceduralTexture texture, Vector4 colour) =>
+        submitter.Draw(program.Shader, gpu.Mesh(mesh), Matrix4x4.Transpose(world * Mirror), gpu.Texture(texture), ToColor(colour));
 
     // The lights nearest the camera that can light something in view, as many as the quality level allows.
     int PickLights(Vector3 eye, Frustum frustum)

@@ -27,7 +27,7 @@ public sealed partial class WorldRenderer : IDrawLayer, IDisposable
     readonly List<SceneLighting> lightings = [];
     readonly List<PointLight> pointLights = [];
     readonly (Vector3 Pos, Vector3 Color, float Range)[] lightScratch = new (Vector3, Vector3, float)[LitShaderSource.MaxPointLights];
-    Material material;
+    readonly MeshSubmitter submitter = new();
     bool releasePending;
     int drawnFrames;
     RenderTexture2D scaledTarget;
@@ -120,6 +120,7 @@ public sealed partial class WorldRenderer : IDrawLayer, IDisposable
     {
         gpu.Dispose();
         litShader?.Dispose();
+        submitter.Dispose();
         if (scaledTarget.Id != 0)
         {
             Rl.UnloadRenderTexture(scaledTarget);
@@ -140,18 +141,9 @@ public sealed partial class WorldRenderer : IDrawLayer, IDisposable
         return scaledTarget;
     }
 
-    LitShader LoadShader()
+    unsafe LitShader LoadShader()
     {
-        if (litShader is null)
-        {
-            litShader = new LitShader();
-            material = Rl.LoadMaterialDefault();
-            if (litShader.IsValid)
-            {
-                material.Shader = litShader.Shader;
-            }
-        }
-        return litShader;
+        return litShader ??= new LitShader(new Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() });
     }
 
     void ReleaseUnused()

@@ -133,8 +133,14 @@ public static partial class Launcher
     }
 
     // Only the scene registry is needed to check a name; the game's full set-up runs once, in the host.
+    // The menu is always there, and its start does not wait for the registry's level tables.
     private static bool KnowsScene(string name)
     {
+        if (name == SceneCatalog.MainMenu)
+        {
+            return true;
+        }
+
         var probe = new Engine();
         SceneCatalog.RegisterAll(probe.Scenes);
         return probe.Scenes.Has(name);
