@@ -10,7 +10,7 @@ namespace Longshot.Platform.Raylib.Audio;
 /// WAV. Without a sound card (or when the device fails to open) it logs once and hands everything
 /// to a <see cref="SilentAudioDevice"/>, so voices still start, end and stop as usual. Every sound
 /// is checked for validity before use: the library crashes when asked to alias an invalid sound.
-/// Main thread only.
+/// One thread at a time: the window host's set-up while the window opens, then the loop's thread.
 /// </summary>
 public sealed partial class RaylibAudioDevice : IAudioDevice
 {
@@ -30,7 +30,7 @@ public sealed partial class RaylibAudioDevice : IAudioDevice
     public bool IsReady { get; private set; }
 
     /// <summary>
-    /// Opens the audio device; called once by the window host after the window opens. A machine
+    /// Opens the audio device; called once by the window host, while the window opens. A machine
     /// without sound gets a silent device and one log line.
     /// </summary>
     public static RaylibAudioDevice Open()

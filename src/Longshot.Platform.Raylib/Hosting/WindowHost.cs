@@ -28,7 +28,16 @@ public sealed class WindowHost
     /// <summary>Prepares a host; nothing is opened until <see cref="Run"/>.</summary>
     public WindowHost(HostOptions options) => this.options = options;
 
-    /// <summary>Raised once the window and the engine exist, before the first scene loads; backends add layers here.</summary>
+    /// <summary>
+    /// Raised on the loop's thread as soon as the window is open, while the engine and its first
+    /// scene may still be in the making: graphics work that needs neither can start here.
+    /// </summary>
+    public event Action? Opened;
+
+    /// <summary>
+    /// Raised once the window and the engine exist and the first scene is loaded, before the first
+    /// frame; backends add layers here.
+    /// </summary>
     public event Action<Engine, WindowFrameSystem>? Ready;
 
     /// <summary>When set, receives how long each frame's work took in milliseconds (the benchmark reads it).</summary>
@@ -37,7 +46,12 @@ public sealed class WindowHost
     /// <summary>The scripted input when one was given (autoplay); null reads the devices.</summary>
     public IInputSource? InputOverride { get; init; }
 
-    /// <summary>Opens the window and runs until the window closes, the frame or time limit passes, or the game quits; returns the exit status.</summary>
+    /// <summary>
+    /// Opens the window and runs until the window closes, the frame or time limit passes, or the game
+    /// quits; returns the exit status. <paramref name="setup"/> and the first scene's build run on a
+    /// worker while the window opens (they neither draw nor read the window); <see cref="Ready"/>
+    /// and every frame run on the calling thread.
+    /// </summary>
     public int Run(Action<Engine> setup)
     {
         if (DisplayProbe.WhyNoDisplay() is { } why)
@@ -46,22 +60,41 @@ public sealed class WindowHost
             return 1;
         }
 
+        var input = new RaylibInput();
+        var first = Task.Run(() => FirstScene.Build(new Engine(InputOverride ?? input), setup, options.Scene));
         if (!OpenWindow())
         {
             Console.Error.WriteLine($"Longshot: the window could not be opened on the display {Environment.GetEnvironmentVariable("DISPLAY")}. Run with --headless to play without a window.");
+            Discard(first);
             return 1;
         }
 
         Rl.SetExitKey(KeyboardKey.Null);
-        Pace();
         try
         {
-            return Loop(setup);
+            Opened?.Invoke();
+            using var scene = first.GetAwaiter().GetResult();
+            Pace();
+            return Loop(scene.Engine, input);
         }
         finally
         {
             Preferences.Save();
             Rl.CloseWindow();
+        }
+    }
+
+    // A run whose window did not open still lets its build finish, so that nothing the build writes
+    // is cut short, and closes its sound.
+    private static void Discard(Task<FirstScene> first)
+    {
+        try
+        {
+            first.GetAwaiter().GetResult().Dispose();
+        }
+        catch (Exception ex)
+        {
+            Log.Exception(ex, "Setting up the first scene");
         }
     }
 
@@ -100,16 +133,11 @@ public sealed class WindowHost
         return Rl.IsWindowReady();
     }
 
-    private int Loop(Action<Engine> setup)
+    private int Loop(Engine engine, RaylibInput input)
     {
-        var input = new RaylibInput();
-        var engine = new Engine(InputOverride ?? input);
         using var frames = new WindowFrameSystem(engine);
-        using var audio = AudioSystem.Install(engine, RaylibAudioDevice.Open());
-        setup(engine);
         Ready?.Invoke(engine, frames);
         engine.AddSystem(frames);
-        engine.Scenes.Load(options.Scene);
 
         // A game that asks to quit (an autoplay with its result) still gets the screenshot it was
         // asked for: one more frame, captured.

@@ -26,17 +26,19 @@ public sealed class RaylibUiFonts : ITextMeasurer, IDisposable
     private const string BoldFile = "DejaVuSans-Bold.ttf";
 
     private static (string Folder, Task<(FontAtlas?, FontAtlas.Outcome)[]> Faces)? prepared;
+    private static Uploaded? uploaded;
 
     /// <summary>
     /// Loads "DejaVuSans.ttf" and "DejaVuSans-Bold.ttf" from a folder; needs the window. Takes the
-    /// atlases <see cref="PrepareInBackground"/> rasterised when it was called for the same folder.
+    /// faces <see cref="UploadPrepared"/> made, or the atlases <see cref="PrepareInBackground"/>
+    /// rasterised, when either was for the same folder.
     /// </summary>
     public RaylibUiFonts(string folder = DefaultFolder)
     {
-        var faces = prepared is { } early && early.Folder == folder ? early.Faces.Result : Rasterize(folder);
-        prepared = null;
-        (regular, ownsRegular) = Load(Path.Combine(folder, RegularFile), faces[0]);
-        (bold, ownsBold) = Load(Path.Combine(folder, BoldFile), faces[1]);
+        var faces = uploaded is { } early && early.Folder == folder ? early : Upload(folder);
+        uploaded = null;
+        (regular, ownsRegular) = faces.Regular;
+        (bold, ownsBold) = faces.Bold;
     }
 
     /// <summary>
@@ -44,6 +46,19 @@ public sealed class RaylibUiFonts : ITextMeasurer, IDisposable
     /// runs beside the window's opening instead of after it.
     /// </summary>
     public static void PrepareInBackground(string folder = DefaultFolder) => prepared = (folder, Task.Run(() => Rasterize(folder)));
+
+    /// <summary>
+    /// Loop thread, as soon as the window is open: turns the atlases <see cref="PrepareInBackground"/>
+    /// rasterised into the faces, while the first scene may still be in the making; the next
+    /// fonts made for the same folder take them. Does nothing when nothing was prepared.
+    /// </summary>
+    public static void UploadPrepared()
+    {
+        if (prepared is { } early)
+        {
+            uploaded = Upload(early.Folder);
+        }
+    }
 
     /// <summary>True when both faces came from their files (not the built-in stand-in).</summary>
     public bool TrueType => ownsRegular && ownsBold;
@@ -71,6 +86,13 @@ public sealed class RaylibUiFonts : ITextMeasurer, IDisposable
         {
             Rl.UnloadFont(bold);
         }
+    }
+
+    private static Uploaded Upload(string folder)
+    {
+        var faces = prepared is { } early && early.Folder == folder ? early.Faces.Result : Rasterize(folder);
+        prepared = null;
+        return new Uploaded(folder, Load(Path.Combine(folder, RegularFile), faces[0]), Load(Path.Combine(folder, BoldFile), faces[1]));
     }
 
     private static (FontAtlas?, FontAtlas.Outcome)[] Rasterize(string folder)
@@ -122,4 +144,6 @@ public sealed class RaylibUiFonts : ITextMeasurer, IDisposable
         list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2190, 0x2192, 0x2713, 0x2715]);
         return [.. list];
     }
+
+    private sealed record Uploaded(string Folder, (Font Font, bool Owned) Regular, (Font Font, bool Owned) Bold);
 }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Longshot.Platform.UI;
 using Raylib_cs;
 
@@ -10,6 +11,7 @@ namespace Longshot.Platform.Raylib.UI;
 public sealed class RaylibUiTextures : IDisposable
 {
     private readonly Dictionary<UiSprite, Texture2D> textures = [];
+    private static readonly ConcurrentDictionary<UiSprite, Image> Shrunk = new(ReferenceEqualityComparer.Instance);
     private static Task<List<UiSprite>>? painting;
     private int warmed;
 
@@ -29,10 +31,23 @@ public sealed class RaylibUiTextures : IDisposable
     }
 
     /// <summary>
-    /// Any thread, before the window opens: paints the built-in sprites on a worker, beside the
-    /// window's opening, so the first frame only uploads the ones it draws.
+    /// Any thread, before the window opens: paints the built-in sprites and works out their smaller
+    /// levels on a worker, beside the window's opening, so the first frame only uploads the ones it draws.
     /// </summary>
-    public static void PaintInBackground() => painting ??= Task.Run(() => UiSprites.All().ToList());
+    public static void PaintInBackground() => painting ??= Task.Run(() =>
+    {
+        var sprites = UiSprites.All().ToList();
+        foreach (var sprite in sprites)
+        {
+            var image = WithMipmaps(sprite);
+            if (!Shrunk.TryAdd(sprite, image))
+            {
+                Rl.UnloadImage(image);
+            }
+        }
+
+        return sprites;
+    });
 
     /// <summary>
     /// Loop thread, once a frame after the first: uploads the painted sprites not used yet, two a
@@ -67,13 +82,30 @@ public sealed class RaylibUiTextures : IDisposable
         }
 
         textures.Clear();
+        foreach (var sprite in Shrunk.Keys)
+        {
+            if (Shrunk.TryRemove(sprite, out var image))
+            {
+                Rl.UnloadImage(image);
+            }
+        }
     }
 
-    // The smaller levels are worked out here rather than by the driver: on a software renderer
-    // its first mipmap pass of each kind of texture costs a long one-off stall.
-    private static unsafe Texture2D Upload(UiSprite sprite)
+    // The smaller levels are worked out on the processor rather than by the driver: on a software
+    // renderer its first mipmap pass of each kind of texture costs a long one-off stall.
+    private static Texture2D Upload(UiSprite sprite)
     {
-        Texture2D texture;
+        var image = Shrunk.TryRemove(sprite, out var ready) ? ready : WithMipmaps(sprite);
+        var texture = Rl.LoadTextureFromImage(image);
+        Rl.UnloadImage(image);
+        Rl.SetTextureFilter(texture, TextureFilter.Trilinear);
+        Rl.SetTextureWrap(texture, TextureWrap.Clamp);
+        return texture;
+    }
+
+    // Any thread: a copy of the sprite's pixels with every smaller level.
+    private static unsafe Image WithMipmaps(UiSprite sprite)
+    {
         fixed (byte* pixels = sprite.Pixels)
         {
             var image = Rl.ImageCopy(new Image
@@ -85,12 +117,7 @@ public sealed class RaylibUiTextures : IDisposable
                 Format = PixelFormat.UncompressedR8G8B8A8,
             });
             Rl.ImageMipmaps(&image);
-            texture = Rl.LoadTextureFromImage(image);
-            Rl.UnloadImage(image);
+            return image;
         }
-
-        Rl.SetTextureFilter(texture, TextureFilter.Trilinear);
-        Rl.SetTextureWrap(texture, TextureWrap.Clamp);
-        return texture;
     }
 }

@@ -85,7 +85,14 @@ public sealed class MeshBuilder
     /// <paramref name="textureScale"/> and, when given, a per-vertex <paramref name="surface"/>
     /// (emission and unlit flag, see <see cref="MeshData.Surfaces"/>), so parts of different looks share one mesh.
     /// </summary>
-    public void Append(MeshData mesh, Matrix4x4 transform, Vector4 tint, float textureScale, Vector4? surface)
+    public void Append(MeshData mesh, Matrix4x4 transform, Vector4 tint, float textureScale, Vector4? surface) =>
+        Append(mesh, transform, tint, textureScale, surface, null);
+
+    /// <summary>
+    /// As <see cref="Append(MeshData, Matrix4x4, Vector4, float, Vector4?)"/>, keeping only the triangles
+    /// <paramref name="kept"/> marks (all when null) and only the vertices those triangles use.
+    /// </summary>
+    internal void Append(MeshData mesh, Matrix4x4 transform, Vector4 tint, float textureScale, Vector4? surface, bool[]? kept)
     {
         var uvScale = 1f / Math.Max(textureScale, 1e-3f);
         hasSurfaces |= surface is not null || mesh.Surfaces is not null;
@@ -93,8 +100,9 @@ public sealed class MeshBuilder
         var normalMatrix = Matrix4x4.Transpose(inverse);
         // A mirroring transform turns the faces inside out; swap two corners to keep them facing out.
         var mirrored = transform.GetDeterminant() < 0;
-        var baseIndex = Begin(mesh.VertexCount);
-        for (var i = 0; i < mesh.VertexCount; i++)
+        var used = UsedVertices(mesh, kept);
+        var baseIndex = Begin(used.Count);
+        foreach (var i in used.Vertices)
         {
             var n = Vector3.TransformNormal(mesh.Normals[i], normalMatrix);
             n = n.LengthSquared() > 1e-12f ? Vector3.Normalize(n) : Vector3.UnitY;
@@ -106,15 +114,58 @@ public sealed class MeshBuilder
         }
         for (var i = 0; i < mesh.Indices.Length; i += 3)
         {
+            if (kept is not null && !kept[i / 3])
+            {
+                continue;
+            }
+            int a = used.Slot[mesh.Indices[i]], b = used.Slot[mesh.Indices[i + 1]], c = used.Slot[mesh.Indices[i + 2]];
             if (mirrored)
             {
-                AddIndices(baseIndex, mesh.Indices[i], mesh.Indices[i + 2], mesh.Indices[i + 1]);
+                AddIndices(baseIndex, a, c, b);
             }
             else
             {
-                AddIndices(baseIndex, mesh.Indices[i], mesh.Indices[i + 1], mesh.Indices[i + 2]);
+                AddIndices(baseIndex, a, b, c);
             }
         }
+    }
+
+    /// <summary>How many vertices the triangles <paramref name="kept"/> marks use (all of them when null).</summary>
+    internal static int UsedVertexCount(MeshData mesh, bool[]? kept) => UsedVertices(mesh, kept).Count;
+
+    // The vertices the kept triangles refer to, in their order in the mesh, and each one's new place.
+    static (int Count, IEnumerable<int> Vertices, int[] Slot) UsedVertices(MeshData mesh, bool[]? kept)
+    {
+        var slot = new int[mesh.VertexCount];
+        if (kept is null)
+        {
+            for (var i = 0; i < slot.Length; i++)
+            {
+                slot[i] = i;
+            }
+            return (slot.Length, slot, slot);
+        }
+        Array.Fill(slot, -1);
+        for (var t = 0; t < kept.Length; t++)
+        {
+            if (kept[t])
+            {
+                for (var k = 0; k < 3; k++)
+                {
+                    slot[mesh.Indices[(t * 3) + k]] = 0;
+                }
+            }
+        }
+        var order = new List<int>();
+        for (var i = 0; i < slot.Length; i++)
+        {
+            if (slot[i] == 0)
+            {
+                slot[i] = order.Count;
+                order.Add(i);
+            }
+        }
+        return (order.Count, order, slot);
     }
 
     /// <summary>Builds the mesh; the builder may be reused after <see cref="Clear"/>.</summary>

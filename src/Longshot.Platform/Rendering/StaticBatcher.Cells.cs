@@ -45,9 +45,9 @@ public static partial class StaticBatcher
             var merged = new Cell();
             foreach (var (_, cell) in children)
             {
-                foreach (var d in cell.Drawers)
+                foreach (var piece in cell.Pieces)
                 {
-                    merged.Add(d);
+                    merged.Add(piece);
                 }
             }
             result.Add(parent, merged);
@@ -59,14 +59,14 @@ public static partial class StaticBatcher
 
     sealed class Cell
     {
-        public List<MeshDrawer> Drawers { get; } = [];
+        public List<Piece> Pieces { get; } = [];
 
         public int Vertices { get; private set; }
 
-        public void Add(MeshDrawer d)
+        public void Add(Piece piece)
         {
-            Drawers.Add(d);
-            Vertices += d.Mesh!.VertexCount;
+            Pieces.Add(piece);
+            Vertices += piece.Vertices;
         }
     }
 }

@@ -15,7 +15,7 @@ public static partial class StaticBatcher
     /// <summary>Edge of the smallest square area cells in metres; smaller cells cull better, larger ones draw less often.</summary>
     public const float CellSize = 36f;
 
-    /// <summary>Parts smaller than this radius in metres go into detail batches, which are not drawn far away.</summary>
+    /// <summary>Parts smaller than this radius in metres, and slender parts (see <see cref="SlenderWidth"/>), go into detail batches, which are not drawn far away.</summary>
     public const float DetailRadius = 2.5f;
 
     /// <summary>How far detail batches are drawn, in metres.</summary>
@@ -24,12 +24,14 @@ public static partial class StaticBatcher
     /// <summary>
     /// Bakes every active static drawer under <paramref name="root"/> into root batch objects
     /// named after it. Within a batch, parts nearer <paramref name="viewpoint"/> come first, so
-    /// from there the depth test hides what lies behind them before it is shaded. Scene builders
-    /// call it last, while building. Returns the number of batches made.
+    /// from there the depth test hides what lies behind them before it is shaded. Faces that can
+    /// never be seen are left out: those inside another opaque box part and, when
+    /// <paramref name="ground"/> is given (a height no camera goes below), those lying on or under it
+    /// facing down. Scene builders call it last, while building. Returns the number of batches made.
     /// </summary>
-    public static int Bake(SceneObject root, Vector3? viewpoint = null)
+    public static int Bake(SceneObject root, Vector3? viewpoint = null, float? ground = null)
     {
-        var cells = new Dictionary<CellKey, Cell>();
+        var parts = new List<(MeshDrawer Drawer, bool Detail)>();
         foreach (var d in root.GetComponentsInChildren<MeshDrawer>())
         {
             if (!d.IsStatic || d.IsBatch || !d.Enabled || d.Mesh is null)
@@ -37,15 +39,28 @@ public static partial class StaticBatcher
                 continue;
             }
             var bounds = d.Mesh.Bounds.Transformed(d.Transform.WorldMatrix);
-            var centre = bounds.Center;
-            var kind = new BatchKind(d.Material?.Texture ?? ProceduralTexture.None, bounds.Radius < DetailRadius);
+            parts.Add((d, bounds.Radius < DetailRadius || IsSlender(d)));
+        }
+        var hidden = new HiddenFaces(parts, ground);
+        var cells = new Dictionary<CellKey, Cell>();
+        foreach (var (d, detail) in parts)
+        {
+            // Merged or not, the part's own drawer is switched off: what it showed is in a batch.
+            d.Enabled = false;
+            var kept = hidden.Kept(d, detail);
+            if (kept is { Length: 0 })
+            {
+                continue;
+            }
+            var centre = d.Mesh!.Bounds.Transformed(d.Transform.WorldMatrix).Center;
+            var kind = new BatchKind(d.Material?.Texture ?? ProceduralTexture.None, detail);
             var key = new CellKey(0, (int)MathF.Floor(centre.X / CellSize), (int)MathF.Floor(centre.Z / CellSize), kind);
             if (!cells.TryGetValue(key, out var cell))
             {
                 cell = new Cell();
                 cells.Add(key, cell);
             }
-            cell.Add(d);
+            cell.Add(new Piece(d, kept, MeshBuilder.UsedVertexCount(d.Mesh, kept)));
         }
         for (var level = 0; level < MergeLevels; level++)
         {
@@ -55,23 +70,21 @@ public static partial class StaticBatcher
         var builder = new MeshBuilder();
         foreach (var (key, cell) in cells)
         {
-            var drawers = cell.Drawers;
+            var pieces = cell.Pieces;
             if (viewpoint is { } eye)
             {
-                drawers.Sort((a, b) => Distance(a, eye).CompareTo(Distance(b, eye)));
+                pieces.Sort((a, b) => Distance(a.Drawer, eye).CompareTo(Distance(b.Drawer, eye)));
             }
             var material = SurfaceMaterial.Get(Colors.White, texture: key.Kind.Texture, textureScale: 1f);
-            foreach (var d in drawers)
+            foreach (var (d, kept, vertices) in pieces)
             {
-                var mesh = d.Mesh!;
-                if (builder.VertexCount + mesh.VertexCount > MeshData.MaxVertices)
+                if (builder.VertexCount + vertices > MeshData.MaxVertices)
                 {
                     Emit(root, builder, material, key.Kind.Detail, ++batches);
                 }
                 var m = d.Material;
                 var surface = new Vector4(m?.Emissive ?? Vector3.Zero, m is { Unlit: true } ? 1f : 0f);
-                builder.Append(mesh, d.Transform.WorldMatrix, m?.BaseColor ?? Colors.White, m?.TextureScale ?? 4f, surface);
-                d.Enabled = false;
+                builder.Append(d.Mesh!, d.Transform.WorldMatrix, m?.BaseColor ?? Colors.White, m?.TextureScale ?? 4f, surface, kept);
             }
             if (builder.VertexCount > 0)
             {
@@ -96,4 +109,7 @@ public static partial class StaticBatcher
     }
 
     readonly record struct BatchKind(ProceduralTexture Texture, bool Detail);
+
+    // A part's share of a batch: which of its triangles are drawn (null for all) and the vertices they use.
+    readonly record struct Piece(MeshDrawer Drawer, bool[]? Kept, int Vertices);
 }

@@ -59,6 +59,9 @@ public static partial class Launcher
         var chosen = options.UntilSettled ? setup + SettledQuit.Attach : setup;
         return engine =>
         {
+            // The scene registry and its level tables need no settings: they are made while the
+            // settings are still being read (the game's set-up registers the same scenes again).
+            SceneCatalog.RegisterAll(engine.Scenes);
             stores.GetAwaiter().GetResult();
             chosen(engine);
         };

@@ -119,6 +119,7 @@ public static partial class Launcher
         }
 
         var window = new WindowHost(host) { InputOverride = level?.Input };
+        window.Opened += RaylibUiFonts.UploadPrepared;
         window.Ready += DesktopLayers.Add;
         return level is null ? window.Run(Setup(options, stores, GameSetup.Configure)) : level.ExitStatus(window.Run(Setup(options, stores, level.Setup)));
     }
@@ -133,8 +134,14 @@ public static partial class Launcher
     }
 
     // Only the scene registry is needed to check a name; the game's full set-up runs once, in the host.
+    // The menu is always there, and its start does not wait for the registry's level tables.
     private static bool KnowsScene(string name)
     {
+        if (name == SceneCatalog.MainMenu)
+        {
+            return true;
+        }
+
         var probe = new Engine();
         SceneCatalog.RegisterAll(probe.Scenes);
         return probe.Scenes.Has(name);

@@ -1,5 +1,4 @@
 using System.Runtime;
-using System.Security.Cryptography;
 using System.Text;
 using Longshot.Platform.Services;
 
@@ -73,6 +72,8 @@ internal static class StartupProfile
         return name;
     }
 
+    // FNV-1a over the identities: a name, not a secret, and the start does not wait for a
+    // cryptographic library to load for it.
     private static string BuildOf(params System.Reflection.Assembly[] assemblies)
     {
         var text = new StringBuilder(Environment.Version.ToString());
@@ -81,6 +82,12 @@ internal static class StartupProfile
             text.Append('/').Append(a.ManifestModule.ModuleVersionId.ToString("N"));
         }
 
-        return Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(text.ToString())))[..16];
+        var hash = 14695981039346656037UL;
+        foreach (var c in text.ToString())
+        {
+            hash = (hash ^ c) * 1099511628211UL;
+        }
+
+        return hash.ToString("x16", System.Globalization.CultureInfo.InvariantCulture);
     }
 }

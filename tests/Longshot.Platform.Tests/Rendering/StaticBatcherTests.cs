@@ -15,10 +15,11 @@ public sealed class StaticBatcherTests
         {
             var root = new SceneObject("Scenery");
             var red = SurfaceMaterial.Of(0xFF0000);
-            // 3000 boxes of 24 vertices each cannot fit one 16-bit mesh.
+            // 3000 boxes of 24 vertices each cannot fit one 16-bit mesh. They stand apart, so no face
+            // is hidden; the rows past the 40th lie on the first ones, and two equal boxes hide nothing of each other.
             for (var i = 0; i < 3000; i++)
             {
-                Part(root, $"Box {i}", new Vector3(i % 50, 0, i / 50 % 40), red, isStatic: true);
+                Part(root, $"Box {i}", new Vector3(i % 50 * 2f, 0, i / 50 % 40 * 2f), red, isStatic: true);
             }
             Part(root, "Mover", new Vector3(100, 0, 0), red, isStatic: false);
             batches = StaticBatcher.Bake(root);
@@ -31,7 +32,7 @@ public sealed class StaticBatcherTests
         Assert.True(baked.Length >= 2);
         Assert.All(baked, d => Assert.True(d.Mesh!.VertexCount <= MeshData.MaxVertices));
         Assert.Equal(3000 * 24, baked.Sum(d => d.Mesh!.VertexCount));
-        Assert.Equal(49.5f, baked.Max(d => d.Mesh!.Bounds.Max.X), 3);
+        Assert.Equal(98.5f, baked.Max(d => d.Mesh!.Bounds.Max.X), 3);
         Assert.Equal(Colors.Pack(Colors.Hex(0xFF0000)), baked[0].Mesh!.Colors[0]);
         Assert.All(drawers.Where(d => !d.IsBatch && d.Name.StartsWith("Box", StringComparison.Ordinal)), d => Assert.False(d.Enabled));
         Assert.True(drawers.Single(d => d.Name == "Mover").Enabled);

@@ -69,7 +69,7 @@ public static partial class CityTheme
         }
         Overpass(t, rng);
         Skyline(t, rng);
-        StaticBatcher.Bake(scenery, viewpoint);
+        StaticBatcher.Bake(scenery, viewpoint, ground: 0f);
     }
 
     static void Streets(Transform t)

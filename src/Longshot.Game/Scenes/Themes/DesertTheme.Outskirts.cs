@@ -20,7 +20,7 @@ public static partial class DesertTheme
     {
         var piece = new SceneObject(name);
         build(piece.Transform);
-        var batches = StaticBatcher.Bake(piece, viewpoint);
+        var batches = StaticBatcher.Bake(piece, viewpoint, ground: 0f);
         piece.Transform.SetParent(level);
         // The baker leaves its merged meshes at the root of the scene; they go with the level too,
         // or every level would show this one's set piece.

@@ -58,7 +58,7 @@ public static partial class DesertTheme
         Mesas(t, rng);
         Props.Rock("Lookout Rock", t, LookoutRidge - new Vector3(0, 7.5f, 0), new Vector3(9, 7, 8), 10, 0xA07A56);
         Props.Rock("Lookout Rock", t, LookoutRidge + new Vector3(6, -9f, 3), new Vector3(7, 6, 6), 40, 0x96704E);
-        StaticBatcher.Bake(scenery, viewpoint);
+        StaticBatcher.Bake(scenery, viewpoint, ground: 0f);
     }
 
     /// <summary>Ground height at a point: rolling dunes, flattened round the village and along the road.</summary>

@@ -65,7 +65,7 @@ public static partial class IndustrialTheme
         CraneYard(t);
         Canteen(t);
         SiteOffice(t);
-        StaticBatcher.Bake(scenery, viewpoint);
+        StaticBatcher.Bake(scenery, viewpoint, ground: 0f);
     }
 
     // The concrete apron in front of the docks: bay lines, striped kerbs, parked trucks, drums and crates.
