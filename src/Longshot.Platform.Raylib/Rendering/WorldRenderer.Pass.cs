@@ -53,7 +53,7 @@ public sealed partial class WorldRenderer
             var distance = Vector3.Distance(b.Center, pos);
             // Past the end of the fog a surface is pure fog colour: skip it.
             var reach = d.DrawDistance > 0 ? Math.Min(d.DrawDistance, fogEnd) : fogEnd;
-            if (distance - b.Radius > reach || !frustum.Intersects(b.Center, b.Radius))
+            if (distance - b.Radius > reach || !frustum.Intersects(b))
             {
                 continue;
             }

@@ -39,6 +39,21 @@ public readonly struct Frustum
         Inside(leftPlane, center, radius) && Inside(rightPlane, center, radius) && Inside(bottomPlane, center, radius)
         && Inside(topPlane, center, radius) && Inside(nearPlane, center, radius) && Inside(farPlane, center, radius);
 
+    /// <summary>
+    /// True when any part of the box may be inside the volume. Tighter than the sphere round the
+    /// box: a wide, flat area of merged scenery has a sphere many times its height.
+    /// </summary>
+    public bool Intersects(Bounds box) =>
+        Inside(leftPlane, box) && Inside(rightPlane, box) && Inside(bottomPlane, box)
+        && Inside(topPlane, box) && Inside(nearPlane, box) && Inside(farPlane, box);
+
+    // The corner farthest along the plane's normal decides: if even it is behind, all of the box is.
+    static bool Inside(Vector4 p, Bounds box)
+    {
+        var corner = new Vector3(p.X >= 0 ? box.Max.X : box.Min.X, p.Y >= 0 ? box.Max.Y : box.Min.Y, p.Z >= 0 ? box.Max.Z : box.Min.Z);
+        return (p.X * corner.X) + (p.Y * corner.Y) + (p.Z * corner.Z) + p.W >= 0;
+    }
+
     static bool Inside(Vector4 p, Vector3 c, float r)
     {
         var n = new Vector3(p.X, p.Y, p.Z);

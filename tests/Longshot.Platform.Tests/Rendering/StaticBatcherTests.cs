@@ -95,6 +95,24 @@ public sealed class StaticBatcherTests
         Assert.False(f.Intersects(new Vector3(60, 0, 10), 1f));
     }
 
+    // A wide, flat area just above the view or behind the eye: its sphere reaches into the view,
+    // the box itself does not.
+    [Theory]
+    [InlineData(0f, 0f, 10f, 1f, true)]
+    [InlineData(0f, 0f, 50f, 40f, true)]
+    [InlineData(0f, 6f, 5f, 8f, true)]
+    [InlineData(0f, 12f, 5f, 8f, false)]
+    [InlineData(0f, 0f, -20f, 15f, false)]
+    [InlineData(0f, 0f, -10f, 15f, true)]
+    public void The_frustum_tests_a_box_by_its_corners_not_its_sphere(float x, float y, float z, float halfWidth, bool seen)
+    {
+        var f = Frustum.Of(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60f, 16f / 9f, 0.1f, 100f);
+        var centre = new Vector3(x, y, z);
+        var half = new Vector3(halfWidth, 0.5f, halfWidth);
+
+        Assert.Equal(seen, f.Intersects(new Bounds(centre - half, centre + half)));
+    }
+
     private static void Part(SceneObject root, string name, Vector3 at, SurfaceMaterial material, bool isStatic)
     {
         var o = new SceneObject(name, root.Transform);
