@@ -60,6 +60,9 @@ public static class LevelFigures
         ];
     }
 
+    // Longest a level's window run may take, briefing included, before it gives up without figures.
+    private const double PlayLimitSeconds = 90;
+
     // One window run of the level with nobody at the rifle; with the scope raised as soon as play starts when asked.
     private static FrameStats? InWindow(int theme, int level, bool scoped)
     {
@@ -67,7 +70,9 @@ public static class LevelFigures
         var input = new ScriptedInput();
         Device.TargetFrameRate = 0;
         string? scene = null;
-        var host = new WindowHost(new HostOptions { Frames = WindowFigures.Frames, Scene = SceneCatalog.PlayableThemeScene(theme)! })
+        // The briefing types itself out first, for longer on a fast machine than the warm-up lasts:
+        // the run ends once it has shown play for as many frames as a scene's run, or after the limit.
+        var host = new WindowHost(new HostOptions { Seconds = PlayLimitSeconds, Scene = SceneCatalog.PlayableThemeScene(theme)! })
         {
             FrameTimesMs = stats.Times,
             InputOverride = input,
@@ -80,10 +85,7 @@ public static class LevelFigures
             scene = LevelLaunch.Prepare(engine, theme, level);
             AutoplayDriver.Attach(engine, input, AutoplayMode.Idle);
             engine.AddSystem(new CardCloser());
-            if (scoped)
-            {
-                engine.AddSystem(new ScopeRaiser());
-            }
+            engine.AddSystem(new PlayWatch(engine, stats, scoped));
         });
         return scene is null ? null : stats;
     }
@@ -201,15 +203,31 @@ public static class LevelFigures
         }
     }
 
-    // Raises the scope once play has started and keeps it up, as a player looking through it would.
-    private sealed class ScopeRaiser : IFrameSystem
+    // Counts frames only from when play shows with no card over it, and, for a scope run, the scope
+    // raised (kept up, as a player looking through it would) and done moving; ends the run once
+    // enough have been seen.
+    private sealed class PlayWatch(Engine engine, FrameStats stats, bool scoped) : IFrameSystem
     {
         public void Run(FramePhase phase)
         {
-            if (phase == FramePhase.Input && StartGamePlay.instance is { timeStart: true }
-                && ScopeSystem.Instance is { IsScoped: false, IsChanging: false })
+            if (phase != FramePhase.Input || StartGamePlay.instance is not { timeStart: true } || ControlsCard.instance is { IsShowing: true })
+            {
+                return;
+            }
+
+            if (scoped && ScopeSystem.Instance is { IsScoped: false, IsChanging: false })
             {
                 ScopeControl.instance?.Toggle();
+            }
+
+            if (!scoped || ScopeSystem.Instance is { IsScoped: true, IsChanging: false })
+            {
+                stats.MarkSteady();
+            }
+
+            if (stats.FramesSinceSteady >= WindowFigures.Frames)
+            {
+                engine.QuitRequested = true;
             }
         }
     }
