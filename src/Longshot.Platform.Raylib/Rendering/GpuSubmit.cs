@@ -14,7 +14,7 @@ internal static unsafe class GpuSubmit
     private static readonly delegate* unmanaged<void> Flush = Find();
 
     /// <summary>Vertices between two hand-overs within a pass: fewer, and each costs more than it overlaps.</summary>
-    public const int VerticesPerPart = 8000;
+    public const int VerticesPerPart = 2500;
 
     /// <summary>Hands over what has been drawn so far.</summary>
     public static void Now()
