@@ -39,7 +39,7 @@ public sealed partial class WorldRenderer
         var lightCount = PickLights(pos, frustum);
         shader.SetPass(lighting, M(pos), M(lighting.SunDirection), lightScratch.AsSpan(0, lightCount));
 
-        // Nearest first, so the depth test rejects hidden pixels before they are shaded.
+        // In view and within reach; drawn in the order SceneryFirstOrder gives.
         visible.Clear();
         translucent.Clear();
         foreach (var d in drawers)
