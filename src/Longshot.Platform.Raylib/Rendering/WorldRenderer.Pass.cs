@@ -87,7 +87,7 @@ public sealed partial class WorldRenderer
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
         var skyProgram = shader[LitProgramKind.Sky];
-        skyProgram.SetSurface(Vector3.Zero, 2, 1f);
+        skyProgram.SetSurface(Vector3.Zero, 0, 1f);
         Submit(skyProgram, sky, Matrix4x4.CreateScale(far * 0.5f) * Matrix4x4.CreateTranslation(pos), ProceduralTexture.None, Colors.White);
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();

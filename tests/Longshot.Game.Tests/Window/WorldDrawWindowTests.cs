@@ -8,7 +8,6 @@ using Longshot.Platform.Raylib.Hosting;
 using Longshot.Platform.Raylib.Rendering;
 using Longshot.Platform.Rendering;
 using Raylib_cs;
-using Rl = Raylib_cs.Raylib;
 
 namespace Longshot.Game.Tests.Window;
 
@@ -77,15 +76,9 @@ public sealed class WorldDrawWindowTests : IDisposable
         return ((int)MathF.Round((Width / 2f) + (p.X / p.Z * half)), (int)MathF.Round((Height / 2f) - (p.Y / p.Z * half)));
     }
 
-    static unsafe Func<(int X, int Y), Color> Read(string path)
+    static Func<(int X, int Y), Color> Read(string path)
     {
-        var image = Rl.LoadImage(path);
-        var colours = Rl.LoadImageColors(image);
-        var copy = new Color[image.Width * image.Height];
-        new Span<Color>(colours, copy.Length).CopyTo(copy);
-        var width = image.Width;
-        Rl.UnloadImageColors(colours);
-        Rl.UnloadImage(image);
-        return p => copy[(p.Y * width) + p.X];
+        var pixels = Screenshot.Pixels(path, out var width, out _);
+        return p => pixels[(p.Y * width) + p.X];
     }
 }
