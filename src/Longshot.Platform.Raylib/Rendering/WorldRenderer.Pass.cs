@@ -43,6 +43,7 @@ public sealed partial class WorldRenderer
         Rl.BeginMode3D(camera);
         submitter.Begin();
         var fogEnd = Math.Max(lighting.FogEnd, lighting.FogStart + 1f);
+        var magnified = Magnification(fov);
         var lightCount = PickLights(pos, frustum);
         shader.SetPass(lighting, M(pos), M(lighting.SunDirection), lightScratch.AsSpan(0, lightCount));
 
@@ -61,7 +62,7 @@ public sealed partial class WorldRenderer
             var b = d.IsBatch ? mesh.Bounds : mesh.Bounds.Transformed(d.Transform.WorldMatrix);
             var distance = Vector3.Distance(b.Center, pos);
             // Past the end of the fog a surface is pure fog colour: skip it.
-            var reach = d.DrawDistance > 0 ? Math.Min(d.DrawDistance, fogEnd) : fogEnd;
+            var reach = d.DrawDistance > 0 ? Math.Min(d.DrawDistance * magnified, fogEnd) : fogEnd;
             if (distance - b.Radius > reach || !frustum.Intersects(b))
             {
                 continue;
@@ -129,6 +130,15 @@ public sealed partial class WorldRenderer
         }
         Rl.BeginScissorMode(x0, y0, x1 - x0, y1 - y0);
         return true;
+    }
+
+    // How many times larger than at the usual field of view things look at this one (1 for any wider):
+    // a small part too few pixels across to draw at some distance is as large through a scope from
+    // that many times farther.
+    static float Magnification(float fov)
+    {
+        static float Half(float degrees) => MathF.Tan(degrees * 0.5f * MathF.PI / 180f);
+        return MathF.Max(1f, Half(SceneCamera.UsualFieldOfView) / Half(fov));
     }
 
     // Hands what was drawn so far to the rasteriser's workers once enough vertices have gathered.

@@ -18,7 +18,11 @@ public sealed class MeshDrawer : Component
     /// <summary>True for scenery that never moves and may be merged with its neighbours.</summary>
     public bool IsStatic { get; set; }
 
-    /// <summary>Beyond this distance in metres from the camera the drawer is skipped; 0 draws at any distance.</summary>
+    /// <summary>
+    /// Beyond this distance in metres from the camera the drawer is skipped; 0 draws at any distance.
+    /// Given for the usual field of view: a camera that sees a narrower one (a scope) draws it as much
+    /// farther as it magnifies.
+    /// </summary>
     public float DrawDistance { get; set; }
 
     /// <summary>

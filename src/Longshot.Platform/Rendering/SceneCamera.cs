@@ -13,8 +13,11 @@ public sealed class SceneCamera : Component
     [ThreadStatic]
     static List<SceneCamera>? scratch;
 
+    /// <summary>The field of view in degrees that draw distances are given for (see <see cref="MeshDrawer.DrawDistance"/>).</summary>
+    public const float UsualFieldOfView = 60f;
+
     /// <summary>Vertical field of view in degrees (clamped 1..170 when drawn).</summary>
-    public float FieldOfView { get; set; } = 60f;
+    public float FieldOfView { get; set; } = UsualFieldOfView;
 
     /// <summary>Near clipping distance in metres.</summary>
     public float Near { get; set; } = 0.1f;

@@ -18,26 +18,26 @@ public static partial class StaticBatcher
 
     // An opaque box part of the bake: whatever lies inside it, or on it facing into it, is never seen
     // while the box is drawn.
-    sealed record Solid(MeshDrawer Drawer, Matrix4x4 ToLocal, Bounds Box, bool Detail);
+    sealed record Solid(MeshDrawer Drawer, Matrix4x4 ToLocal, Bounds Box, float Reach);
 
     // Which triangles of a part can ever be seen: not those inside another opaque box drawn at least as
     // far away (a detail box hides nothing of a part drawn farther), nor those at or below a ground no
-    // camera goes under, facing down.
+    // camera goes under, facing down. A reach of 0 is drawn at any distance.
     sealed class HiddenFaces
     {
         readonly Dictionary<(int X, int Z), List<Solid>> grid = [];
         readonly float? ground;
 
-        public HiddenFaces(IEnumerable<(MeshDrawer Drawer, bool Detail)> parts, float? ground)
+        public HiddenFaces(IEnumerable<(MeshDrawer Drawer, float Reach)> parts, float? ground)
         {
             this.ground = ground;
-            foreach (var (d, detail) in parts)
+            foreach (var (d, reach) in parts)
             {
                 if (d.Material is { Translucent: true } || !IsBox(d.Mesh!) || !Matrix4x4.Invert(d.Transform.WorldMatrix, out var toLocal))
                 {
                     continue;
                 }
-                var solid = new Solid(d, toLocal, d.Mesh!.Bounds, detail);
+                var solid = new Solid(d, toLocal, d.Mesh!.Bounds, reach);
                 var world = d.Mesh.Bounds.Transformed(d.Transform.WorldMatrix);
                 foreach (var square in Squares(world))
                 {
@@ -52,7 +52,7 @@ public static partial class StaticBatcher
         }
 
         /// <summary>The triangles of the part worth drawing, or null when every one is.</summary>
-        public bool[]? Kept(MeshDrawer d, bool detail)
+        public bool[]? Kept(MeshDrawer d, float reach)
         {
             var mesh = d.Mesh!;
             var world = d.Transform.WorldMatrix;
@@ -64,7 +64,7 @@ public static partial class StaticBatcher
                 {
                     foreach (var s in list)
                     {
-                        if (s.Drawer != d && (!s.Detail || detail) && !near.Contains(s))
+                        if (s.Drawer != d && (s.Reach == 0f || (reach > 0f && s.Reach >= reach)) && !near.Contains(s))
                         {
                             near.Add(s);
                         }

@@ -18,8 +18,14 @@ public static partial class StaticBatcher
     /// <summary>Parts smaller than this radius in metres, and slender parts (see <see cref="SlenderWidth"/>), go into detail batches, which are not drawn far away.</summary>
     public const float DetailRadius = 2.5f;
 
-    /// <summary>How far detail batches are drawn, in metres.</summary>
+    /// <summary>How far detail batches are drawn, in metres, at the usual field of view (the renderer draws them farther through a narrower one).</summary>
     public const float DetailDistance = 140f;
+
+    /// <summary>Detail parts smaller than this radius in metres (a hydrant, a lamp's head, a tyre) go into the small-detail batches.</summary>
+    public const float SmallDetailRadius = 0.6f;
+
+    /// <summary>How far small-detail batches are drawn, in metres, at the usual field of view: a few pixels across there.</summary>
+    public const float SmallDetailDistance = 70f;
 
     /// <summary>
     /// Bakes every active static drawer under <paramref name="root"/> into root batch objects
@@ -31,7 +37,7 @@ public static partial class StaticBatcher
     /// </summary>
     public static int Bake(SceneObject root, Vector3? viewpoint = null, float? ground = null)
     {
-        var parts = new List<(MeshDrawer Drawer, bool Detail)>();
+        var parts = new List<(MeshDrawer Drawer, float Reach)>();
         foreach (var d in root.GetComponentsInChildren<MeshDrawer>())
         {
             if (!d.IsStatic || d.IsBatch || !d.Enabled || d.Mesh is null)
@@ -39,21 +45,24 @@ public static partial class StaticBatcher
                 continue;
             }
             var bounds = d.Mesh.Bounds.Transformed(d.Transform.WorldMatrix);
-            parts.Add((d, bounds.Radius < DetailRadius || IsSlender(d)));
+            var reach = bounds.Radius < SmallDetailRadius ? SmallDetailDistance
+                : bounds.Radius < DetailRadius || IsSlender(d) ? DetailDistance
+                : 0f;
+            parts.Add((d, reach));
         }
         var hidden = new HiddenFaces(parts, ground);
         var cells = new Dictionary<CellKey, Cell>();
-        foreach (var (d, detail) in parts)
+        foreach (var (d, reach) in parts)
         {
             // Merged or not, the part's own drawer is switched off: what it showed is in a batch.
             d.Enabled = false;
-            var kept = hidden.Kept(d, detail);
+            var kept = hidden.Kept(d, reach);
             if (kept is { Length: 0 })
             {
                 continue;
             }
             var centre = d.Mesh!.Bounds.Transformed(d.Transform.WorldMatrix).Center;
-            var kind = new BatchKind(d.Material?.Texture ?? ProceduralTexture.None, detail);
+            var kind = new BatchKind(d.Material?.Texture ?? ProceduralTexture.None, reach);
             var key = new CellKey(0, (int)MathF.Floor(centre.X / CellSize), (int)MathF.Floor(centre.Z / CellSize), kind);
             if (!cells.TryGetValue(key, out var cell))
             {
@@ -80,7 +89,7 @@ public static partial class StaticBatcher
             {
                 if (builder.VertexCount + vertices > MeshData.MaxVertices)
                 {
-                    Emit(root, builder, material, key.Kind.Detail, ++batches);
+                    Emit(root, builder, material, key.Kind.Reach, ++batches);
                 }
                 var m = d.Material;
                 var surface = new Vector4(m?.Emissive ?? Vector3.Zero, m is { Unlit: true } ? 1f : 0f);
@@ -88,7 +97,7 @@ public static partial class StaticBatcher
             }
             if (builder.VertexCount > 0)
             {
-                Emit(root, builder, material, key.Kind.Detail, ++batches);
+                Emit(root, builder, material, key.Kind.Reach, ++batches);
             }
         }
         return batches;
@@ -96,7 +105,7 @@ public static partial class StaticBatcher
 
     static float Distance(MeshDrawer d, Vector3 eye) => Vector3.DistanceSquared(d.Transform.Position, eye);
 
-    static void Emit(SceneObject root, MeshBuilder builder, SurfaceMaterial material, bool detail, int number)
+    static void Emit(SceneObject root, MeshBuilder builder, SurfaceMaterial material, float reach, int number)
     {
         // A root object, so the merged world-space vertices are drawn with an identity transform.
         var o = new SceneObject($"{root.Name} Static Batch {number}");
@@ -104,11 +113,12 @@ public static partial class StaticBatcher
         drawer.Mesh = builder.Build();
         drawer.Material = material;
         drawer.IsBatch = true;
-        drawer.DrawDistance = detail ? DetailDistance : 0f;
+        drawer.DrawDistance = reach;
         builder.Clear();
     }
 
-    readonly record struct BatchKind(ProceduralTexture Texture, bool Detail);
+    // Reach: how far the batch is drawn, 0 at any distance.
+    readonly record struct BatchKind(ProceduralTexture Texture, float Reach);
 
     // A part's share of a batch: which of its triangles are drawn (null for all) and the vertices they use.
     readonly record struct Piece(MeshDrawer Drawer, bool[]? Kept, int Vertices);

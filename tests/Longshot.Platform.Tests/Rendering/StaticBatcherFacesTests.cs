@@ -11,17 +11,19 @@ public sealed class StaticBatcherFacesTests
     static readonly SurfaceMaterial Grey = SurfaceMaterial.Of(0x808080);
 
     [Theory]
-    [InlineData(0.16f, 6f, 0.16f, 0f, true)]
-    [InlineData(0.3f, 0.3f, 12f, 45f, true)]
-    [InlineData(0.3f, 3f, 12f, 45f, false)]
-    [InlineData(1f, 1f, 1f, 0f, true)]
-    [InlineData(6f, 0.6f, 0.6f, 0f, false)]
-    public void Slender_parts_go_to_the_detail_batches_whatever_their_length(float x, float y, float z, float yaw, bool detail)
+    [InlineData(0.16f, 6f, 0.16f, 0f, StaticBatcher.DetailDistance)]
+    [InlineData(0.3f, 0.3f, 12f, 45f, StaticBatcher.DetailDistance)]
+    [InlineData(0.3f, 3f, 12f, 45f, 0f)]
+    [InlineData(1f, 1f, 1f, 0f, StaticBatcher.DetailDistance)]
+    [InlineData(6f, 0.6f, 0.6f, 0f, 0f)]
+    [InlineData(0.5f, 0.4f, 0.5f, 30f, StaticBatcher.SmallDetailDistance)]
+    [InlineData(0.2f, 1.1f, 0.2f, 0f, StaticBatcher.SmallDetailDistance)]
+    public void Small_and_slender_parts_go_to_batches_drawn_only_so_far_whatever_their_length(float x, float y, float z, float yaw, float reach)
     {
         var batches = Bake(null, (new Vector3(x, y, z), new Vector3(0, 20, 0), yaw, Grey));
 
         var batch = Assert.Single(batches);
-        Assert.Equal(detail ? StaticBatcher.DetailDistance : 0f, batch.DrawDistance);
+        Assert.Equal(reach, batch.DrawDistance);
         Assert.Equal(24, batch.Mesh!.VertexCount);
     }
 
@@ -72,11 +74,14 @@ public sealed class StaticBatcherFacesTests
             (new Vector3(6f, 0.6f, 0.6f), new Vector3(0, 5f, 0), 0f, Grey),
             (new Vector3(1f, 1f, 1f), new Vector3(3f, 5f, 0), 0f, Grey),
             (new Vector3(8f, 2f, 2f), new Vector3(-3f, 5f, 0), 0f, seeThrough),
+            // A slender bar drawn as far as detail, with one end in a box small enough to vanish sooner.
+            (new Vector3(1.6f, 0.3f, 0.3f), new Vector3(0, 10f, 0), 0f, Grey),
+            (new Vector3(0.4f, 0.4f, 0.4f), new Vector3(0.8f, 10f, 0), 0f, Grey),
             // Two boxes of one size in one place: each still shows.
             (new Vector3(3f, 3f, 3f), new Vector3(0, 20f, 0), 0f, Grey),
             (new Vector3(3f, 3f, 3f), new Vector3(0, 20f, 0), 0f, Grey));
 
-        Assert.Equal(24 * 5, batches.Sum(b => b.Mesh!.VertexCount));
+        Assert.Equal(24 * 7, batches.Sum(b => b.Mesh!.VertexCount));
     }
 
     static List<MeshDrawer> Bake(float? ground, params (Vector3 Size, Vector3 At, float Yaw, SurfaceMaterial Material)[] parts)
