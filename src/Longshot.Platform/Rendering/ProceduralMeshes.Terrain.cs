@@ -7,7 +7,8 @@ public static partial class ProceduralMeshes
     /// <summary>
     /// A terrain of <paramref name="cellsX"/> by <paramref name="cellsZ"/> cells over a rectangle centred on the
     /// origin, each vertex raised by <paramref name="height"/>(x, z) and coloured by <paramref name="color"/>(x, y, z).
-    /// Each cell is two flat triangles; the grid is clamped so the mesh fits 16-bit indices. A cell on a
+    /// Each cell is two flat triangles, which share their corners with their neighbours where those lie
+    /// in the same plane in the same colour (level ground); the grid is clamped so the mesh fits 16-bit indices. A cell on a
     /// side that <paramref name="seams"/> gives another grid is a fan of flat triangles through the
     /// neighbour's vertices on that side as well as its own corners.
     /// </summary>
@@ -34,7 +35,7 @@ public static partial class ProceduralMeshes
                 var n = Vector3.Normalize(Vector3.Cross(bb - a, c - a));
                 tint = color((a + bb + c) / 3f, n);
             }
-            b.AddTriangle(a, bb, c, tint);
+            b.AddSharedTriangle(a, bb, c, tint);
         }
         var ring = new List<Vector3>();
         for (var j = 0; j < cellsZ; j++)

@@ -8,8 +8,8 @@ public sealed class DesertDunesTests
 {
     public static TheoryData<int> Levels => [.. Enumerable.Range(0, DesertLevels.All.Count)];
 
-    // Seen from each level's sniping position: the tiles round it keep the full grid, the far ones
-    // are built with fewer vertices, and every two neighbouring tiles run through the same points
+    // Seen from each level's sniping position: the tile under it keeps the full grid, the far ones
+    // are built with fewer triangles, and every two neighbouring tiles run through the same points
     // along the side they share, so no sky or fog shows through between them.
     [Theory]
     [MemberData(nameof(Levels))]
@@ -23,8 +23,8 @@ public sealed class DesertDunesTests
 
         var under = tiles.Select((t, i) => (t, i)).Single(p => MathF.Abs(p.t.Centre.X - eye.X) <= size / 2 && MathF.Abs(p.t.Centre.Z - eye.Z) <= size / 2).i;
         var farthest = tiles.Select((t, i) => (t, i)).MaxBy(p => Away(p.t.Centre)).i;
-        Assert.True(tiles[farthest].Mesh.VertexCount * 4 <= tiles[under].Mesh.VertexCount);
-        Assert.True(tiles.Count(t => t.Mesh.VertexCount < tiles[under].Mesh.VertexCount) > tiles.Length / 2);
+        Assert.True(tiles[farthest].Mesh.TriangleCount * 4 <= tiles[under].Mesh.TriangleCount);
+        Assert.True(tiles.Count(t => t.Mesh.TriangleCount < tiles[under].Mesh.TriangleCount) > tiles.Length / 2);
 
         var checkedSides = 0;
         for (var a = 0; a < tiles.Length; a++)
