@@ -7,7 +7,7 @@ namespace Longshot.Platform.Raylib.Rendering;
 /// <summary>The lit shader's programs, set up together for each camera pass.</summary>
 internal sealed class LitShader : IDisposable
 {
-    readonly LitProgram plain, merged, pointLit, sky;
+    readonly LitProgram plain, merged, pointLit, mergedPointLit, sky;
 
     /// <summary>Compiles the programs; any that does not compile draws with <paramref name="fallback"/>.</summary>
     public LitShader(Shader fallback)
@@ -15,6 +15,7 @@ internal sealed class LitShader : IDisposable
         plain = new LitProgram(LitProgramKind.Plain, fallback);
         merged = new LitProgram(LitProgramKind.Merged, fallback);
         pointLit = new LitProgram(LitProgramKind.PointLit, fallback);
+        mergedPointLit = new LitProgram(LitProgramKind.MergedPointLit, fallback);
         sky = new LitProgram(LitProgramKind.Sky, fallback);
     }
 
@@ -23,6 +24,7 @@ internal sealed class LitShader : IDisposable
     {
         LitProgramKind.Merged => merged,
         LitProgramKind.PointLit => pointLit,
+        LitProgramKind.MergedPointLit => mergedPointLit,
         LitProgramKind.Sky => sky,
         _ => plain,
     };
@@ -33,6 +35,7 @@ internal sealed class LitShader : IDisposable
         plain.SetPass(l, viewPos, sunDir, []);
         merged.SetPass(l, viewPos, sunDir, []);
         pointLit.SetPass(l, viewPos, sunDir, lights);
+        mergedPointLit.SetPass(l, viewPos, sunDir, lights);
         sky.SetPass(l, viewPos, sunDir, []);
     }
 
@@ -41,6 +44,7 @@ internal sealed class LitShader : IDisposable
         plain.Dispose();
         merged.Dispose();
         pointLit.Dispose();
+        mergedPointLit.Dispose();
         sky.Dispose();
     }
 }

@@ -1,25 +1,27 @@
 namespace Longshot.Platform.Raylib.Rendering;
 
 /// <summary>
-/// The lit shader, compiled as three programs. Faces are flat, so light and fog are worked out
+/// The lit shader, compiled as several programs. Faces are flat, so light and fog are worked out
 /// per vertex (the same result as per pixel on a flat face, at a fraction of the cost on a
 /// software rasteriser); the pixel stage only samples the texture, adds emission and blends in
 /// the fog. The software rasteriser runs both sides of every branch and every pass of a loop whose
 /// count it cannot see, so the sky and the point lights are left out of the program that draws
-/// the rest, and merged scenery, already in world space with its surfaces in its vertices, has a
-/// program of its own. Modes: 0 lit, 1 unlit (fog still applies), 3 merged: each vertex carries
-/// its own emission and unlit flag in the tangent attribute.
+/// the rest, and merged meshes, already in world space with their surfaces in their vertices (the
+/// scenery, and the moving parts gathered for a pass), have programs of their own. Modes: 0 lit,
+/// 1 unlit (fog still applies), 3 merged: each vertex carries its own emission and unlit flag in
+/// the tangent attribute.
 /// </summary>
 internal static class LitShaderSource
 {
     public const int MaxPointLights = 8;
 
-    /// <summary>The vertex stage of one program: the sky, surfaces with point lights, or surfaces without.</summary>
+    /// <summary>The vertex stage of one program: the sky, or placed or merged surfaces with or without point lights.</summary>
     public static string Vertex(LitProgramKind kind) => kind switch
     {
         LitProgramKind.Sky => "#version 330\n#define SKY\n" + VertexBody,
         LitProgramKind.PointLit => "#version 330\n#define POINT_LIGHTS\n" + VertexBody,
         LitProgramKind.Merged => "#version 330\n#define MERGED\n" + VertexBody,
+        LitProgramKind.MergedPointLit => "#version 330\n#define MERGED\n#define POINT_LIGHTS\n" + VertexBody,
         _ => "#version 330\n" + VertexBody,
     };
 
@@ -53,6 +55,20 @@ internal static class LitShaderSource
         out vec3 fragLight;
         out float fragFog;
         out vec3 fragEmissive;
+        #ifdef POINT_LIGHTS
+        vec3 PointLights(vec3 world, vec3 n)
+        {
+            vec3 light = vec3(0.0);
+            for (int i = 0; i < lightCount; i++)
+            {
+                vec3 toLight = lightPos[i] - world;
+                float dist = length(toLight);
+                float fall = clamp(1.0 - dist / lightColor[i].w, 0.0, 1.0);
+                light += lightColor[i].rgb * fall * fall * max(dot(n, toLight / max(dist, 0.001)) * 0.7 + 0.3, 0.0);
+            }
+            return light;
+        }
+        #endif
         void main()
         {
             fragTexCoord = vertexTexCoord / texScale;
@@ -73,6 +89,9 @@ internal static class LitShaderSource
             vec3 n = vertexNormal * vec3(1.0, 1.0, -1.0);
             vec3 light = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
             light += sunColor * max(dot(n, -sunDir), 0.0);
+        #ifdef POINT_LIGHTS
+            light += PointLights(world, n);
+        #endif
             fragLight = vertexTangent.w > 0.5 ? vec3(1.0) : light;
         #else
             vec3 world = vec3(matModel * vec4(vertexPosition, 1.0));
@@ -94,13 +113,7 @@ internal static class LitShaderSource
             vec3 light = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
             light += sunColor * max(dot(n, -sunDir), 0.0);
         #ifdef POINT_LIGHTS
-            for (int i = 0; i < lightCount; i++)
-            {
-                vec3 toLight = lightPos[i] - world;
-                float dist = length(toLight);
-                float fall = clamp(1.0 - dist / lightColor[i].w, 0.0, 1.0);
-                light += lightColor[i].rgb * fall * fall * max(dot(n, toLight / max(dist, 0.001)) * 0.7 + 0.3, 0.0);
-            }
+            light += PointLights(world, n);
         #endif
             fragLight = light;
         #endif

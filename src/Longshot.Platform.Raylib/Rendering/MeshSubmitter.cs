@@ -32,9 +32,10 @@ internal sealed unsafe class MeshSubmitter : IDisposable
 
     /// <summary>
     /// Draws <paramref name="mesh"/> with <paramref name="shader"/> (its surface uniforms already
-    /// set), placed by <paramref name="transform"/> in raylib's matrix layout.
+    /// set), placed by <paramref name="transform"/> in raylib's matrix layout: its first
+    /// <paramref name="indexCount"/> indices, or all of them when that is negative.
     /// </summary>
-    public void Draw(Shader shader, Mesh mesh, Matrix4x4 transform, Texture2D texture, Color colour)
+    public void Draw(Shader shader, Mesh mesh, Matrix4x4 transform, Texture2D texture, Color colour, int indexCount = -1)
     {
         Rlgl.EnableShader(shader.Id);
         var locs = shader.Locs;
@@ -60,7 +61,7 @@ internal sealed unsafe class MeshSubmitter : IDisposable
         }
         if (Rlgl.EnableVertexArray(mesh.VaoId))
         {
-            Rlgl.DrawVertexArrayElements(0, mesh.TriangleCount * 3, null);
+            Rlgl.DrawVertexArrayElements(0, indexCount < 0 ? mesh.TriangleCount * 3 : indexCount, null);
             return;
         }
         DrawWithoutVertexArrays(shader, mesh, transform, texture, colour);

@@ -11,11 +11,18 @@ public sealed partial class WorldRenderer
     // Meshes are wound for the mirrored space, so ordinary back-face culling keeps working.
     static readonly Matrix4x4 Mirror = Matrix4x4.CreateScale(1f, 1f, -1f);
 
+    // What a mesh already in world space is placed by, in the GL layer's terms.
+    static readonly Matrix4x4 WorldSpace = Matrix4x4.Transpose(Mirror);
+
     static readonly NearestFirstOrder NearestFirst = new();
     static readonly SceneryFirstOrder SceneryFirst = new();
 
     readonly List<(float Distance, MeshDrawer Drawer)> visible = [];
     readonly List<(float Distance, MeshDrawer Drawer)> translucent = [];
+    readonly List<(float Distance, MeshDrawer Drawer)> moving = [];
+    readonly MovingParts parts = new(GpuSubmit.VerticesPerPart);
+    readonly MovingParts rims = new(GpuSubmit.VerticesPerPart);
+    readonly ChunkBuffers chunkBuffers = new();
 
     static Vector3 M(Vector3 v) => new(v.X, v.Y, -v.Z);
 
@@ -39,9 +46,11 @@ public sealed partial class WorldRenderer
         var lightCount = PickLights(pos, frustum);
         shader.SetPass(lighting, M(pos), M(lighting.SunDirection), lightScratch.AsSpan(0, lightCount));
 
-        // In view and within reach; drawn in the order SceneryFirstOrder gives.
+        // In view and within reach; drawn in the order SceneryFirstOrder gives, and small moving
+        // parts after them, merged nearest first.
         visible.Clear();
         translucent.Clear();
+        moving.Clear();
         foreach (var d in drawers)
         {
             var mesh = d.Mesh;
@@ -57,9 +66,11 @@ public sealed partial class WorldRenderer
             {
                 continue;
             }
-            (d.Material is { Translucent: true } ? translucent : visible).Add((distance, d));
+            var list = d.Material is { Translucent: true } ? translucent : !d.IsBatch && MovingParts.Takes(mesh) ? moving : visible;
+            list.Add((distance, d));
         }
         visible.Sort(SceneryFirst);
+        moving.Sort(NearestFirst);
         // Point lights are worked out per vertex, which the software rasteriser does on one thread;
         // merged scenery has its light pools painted on, so only moving things pay for the lights.
         var sincePart = 0;
@@ -75,14 +86,16 @@ public sealed partial class WorldRenderer
             program.SetSurface(m?.Emissive ?? Vector3.Zero, mode, m?.TextureScale ?? 4f);
             Submit(program, mesh, d.Transform.WorldMatrix, m?.Texture ?? ProceduralTexture.None, m?.BaseColor ?? Colors.White);
             counts = counts.Add(mesh.VertexCount, mesh.TriangleCount);
-            sincePart += mesh.VertexCount;
-            if (sincePart >= GpuSubmit.VerticesPerPart)
-            {
-                sincePart = 0;
-                GpuSubmit.Now();
-            }
+            HandOver(mesh.VertexCount, ref sincePart);
         }
-        DrawOutlines(shader[LitProgramKind.Plain], fov, height, ref counts);
+        parts.Clear();
+        foreach (var (_, d) in moving)
+        {
+            parts.Add(d.Mesh!, d.Transform.WorldMatrix, d.Material);
+        }
+        var merged = shader[lightCount > 0 ? LitProgramKind.MergedPointLit : LitProgramKind.Merged];
+        DrawChunks(merged, parts, ref counts, ref sincePart);
+        DrawOutlines(shader[LitProgramKind.Plain], shader[LitProgramKind.Merged], fov, height, ref counts);
         // The sky: a sphere round the eye, drawn last so only the pixels nothing else covered are shaded.
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
@@ -118,9 +131,37 @@ public sealed partial class WorldRenderer
         return true;
     }
 
+    // Hands what was drawn so far to the rasteriser's workers once enough vertices have gathered.
+    static void HandOver(int vertices, ref int sincePart)
+    {
+        sincePart += vertices;
+        if (sincePart >= GpuSubmit.VerticesPerPart)
+        {
+            sincePart = 0;
+            GpuSubmit.Now();
+        }
+    }
+
+    // Each chunk of merged parts is one draw, already in world space and coloured per vertex.
+    void DrawChunks(LitProgram program, MovingParts merged, ref DrawnCounts counts, ref int sincePart)
+    {
+        if (merged.Chunks.Count == 0)
+        {
+            return;
+        }
+        program.SetSurface(Vector3.Zero, 3, 1f);
+        foreach (var chunk in merged.Chunks)
+        {
+            submitter.Draw(program.Shader, chunkBuffers.Upload(chunk), WorldSpace, gpu.Texture(chunk.Texture), Color.White, chunk.IndexCount);
+            counts = counts.Add(chunk.VertexCount, chunk.TriangleCount);
+            HandOver(chunk.VertexCount, ref sincePart);
+        }
+    }
+
     // Outlined drawers again, grown about their own centre by a few pixels' worth at their distance,
     // with only their back faces drawn in the flat outline colour: a rim shows round the silhouette.
-    void DrawOutlines(LitProgram program, float fov, int height, ref DrawnCounts counts)
+    // The small moving parts' rims are merged like the parts themselves.
+    void DrawOutlines(LitProgram program, LitProgram merged, float fov, int height, ref DrawnCounts counts)
     {
         var count = 0;
         var pixelAngle = 2f * MathF.Tan(fov * 0.5f * MathF.PI / 180f) / Math.Max(height, 1);
@@ -130,23 +171,25 @@ public sealed partial class WorldRenderer
             {
                 continue;
             }
-
+            BeginOutlines(ref count);
             var mesh = d.Mesh!;
-            var radius = Math.Max(mesh.Bounds.Radius, 0.03f);
-            var grow = 1f + (OutlinePixels * pixelAngle * distance / radius);
-            var centre = mesh.Bounds.Center;
-            var local = Matrix4x4.CreateTranslation(-centre) * Matrix4x4.CreateScale(grow) * Matrix4x4.CreateTranslation(centre);
-            if (count == 0)
-            {
-                Rlgl.DrawRenderBatchActive();
-                submitter.Forget();
-                Rlgl.SetCullFace(0);
-            }
-
             program.SetSurface(new Vector3(colour.X, colour.Y, colour.Z), 1, 1f);
-            Submit(program, mesh, local * d.Transform.WorldMatrix, ProceduralTexture.None, colour);
+            Submit(program, mesh, Grown(mesh, pixelAngle * distance) * d.Transform.WorldMatrix, ProceduralTexture.None, colour);
             counts = counts.Add(mesh.VertexCount, mesh.TriangleCount);
-            count++;
+        }
+        rims.Clear();
+        foreach (var (distance, d) in moving)
+        {
+            if (d.Outline is { } colour)
+            {
+                rims.AddFlat(d.Mesh!, Grown(d.Mesh!, pixelAngle * distance) * d.Transform.WorldMatrix, colour);
+            }
+        }
+        if (rims.Chunks.Count > 0)
+        {
+            BeginOutlines(ref count);
+            var sincePart = 0;
+            DrawChunks(merged, rims, ref counts, ref sincePart);
         }
 
         if (count > 0)
@@ -159,6 +202,26 @@ public sealed partial class WorldRenderer
 
     // Width of an outline on the screen.
     const float OutlinePixels = 2.5f;
+
+    // Outlines draw front faces away, after whatever raylib has batched.
+    void BeginOutlines(ref int count)
+    {
+        if (count++ == 0)
+        {
+            Rlgl.DrawRenderBatchActive();
+            submitter.Forget();
+            Rlgl.SetCullFace(0);
+        }
+    }
+
+    // A mesh grown about its own centre by the outline's width, seen from where one pixel spans pixelSize metres.
+    static Matrix4x4 Grown(MeshData mesh, float pixelSize)
+    {
+        var radius = Math.Max(mesh.Bounds.Radius, 0.03f);
+        var grow = 1f + (OutlinePixels * pixelSize / radius);
+        var centre = mesh.Bounds.Center;
+        return Matrix4x4.CreateTranslation(-centre) * Matrix4x4.CreateScale(grow) * Matrix4x4.CreateTranslation(centre);
+    }
 
     // See-through surfaces last, farthest first, blended over what is drawn and leaving the depth alone.
     void DrawTranslucent(LitProgram program, ref DrawnCounts counts)

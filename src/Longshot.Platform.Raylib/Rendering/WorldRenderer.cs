@@ -76,6 +76,7 @@ public sealed partial class WorldRenderer : IDrawLayer, IDisposable
         {
             return;
         }
+        chunkBuffers.BeginFrame();
         var shader = LoadShader();
         var lighting = lightings.Count > 0 ? lightings[0].Settings : DefaultLighting;
         var counts = default(DrawnCounts);
@@ -121,6 +122,7 @@ public sealed partial class WorldRenderer : IDrawLayer, IDisposable
         gpu.Dispose();
         litShader?.Dispose();
         submitter.Dispose();
+        chunkBuffers.Dispose();
         if (scaledTarget.Id != 0)
         {
             Rl.UnloadRenderTexture(scaledTarget);

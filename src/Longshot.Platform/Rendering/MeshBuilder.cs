@@ -243,7 +243,7 @@ public sealed class MeshBuilder
     }
 
     // Emissions add up; a part unlit in either stays unlit.
-    static Vector4 Combine(Vector4 a, Vector4 b) => new(a.X + b.X, a.Y + b.Y, a.Z + b.Z, Math.Max(a.W, b.W));
+    internal static Vector4 Combine(Vector4 a, Vector4 b) => new(a.X + b.X, a.Y + b.Y, a.Z + b.Z, Math.Max(a.W, b.W));
 
     static (Vector3 U, Vector3 V) PlaneAxes(Vector3 n)
     {

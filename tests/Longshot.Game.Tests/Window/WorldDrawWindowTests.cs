@@ -11,9 +11,10 @@ using Raylib_cs;
 
 namespace Longshot.Game.Tests.Window;
 
-// Every kind of draw the world pass issues (merged scenery, a part placed by its own transform, a
-// part under a point light, the sky) must land where the camera's projection puts it, in its own
-// colour: a wrong matrix, program or texture binding moves, recolours or loses one of them.
+// Every kind of draw the world pass issues (merged scenery, small parts merged for the pass, a large
+// part placed by its own transform, a part under a point light, a figure's rim, the sky) must land
+// where the camera's projection puts it, in its own colour: a wrong matrix, program or texture
+// binding moves, recolours or loses one of them.
 public sealed class WorldDrawWindowTests : IDisposable
 {
     const int Width = 320;
@@ -37,10 +38,17 @@ public sealed class WorldDrawWindowTests : IDisposable
         var merged = pixels(At(new Vector3(-2.5f, 0, 10)));
         var placed = pixels(At(new Vector3(2.5f, 0, 10)));
         var lit = pixels(At(new Vector3(0, -2.5f, 10)));
+        var large = pixels(At(new Vector3(2.5f, -2.5f, 10)));
+        var outlined = pixels(At(new Vector3(0, 2.5f, 10)));
+        // Just outside the outlined block's near face, within the few pixels its rim adds.
+        var rim = pixels(At(new Vector3(0.79f, 2.5f, 9.25f)));
         var sky = pixels((Width / 2, 4));
         Assert.True(merged is { R: > 230, G: < 25, B: < 25 }, $"merged scenery drew {merged}");
         Assert.True(placed is { R: < 25, G: > 230, B: < 25 }, $"the placed part drew {placed}");
         Assert.True(lit.B > lit.R + 60 && lit.B > lit.G + 60, $"the part under the blue light drew {lit}");
+        Assert.True(large is { R: > 230, G: > 230, B: < 25 }, $"the large placed part drew {large}");
+        Assert.True(outlined is { R: > 230, G: > 230, B: > 230 }, $"the outlined part drew {outlined}");
+        Assert.True(rim is { R: > 200, G: < 60, B: > 200 }, $"the rim drew {rim}");
         Assert.True(sky.B > 150 && sky.R < 60, $"the sky drew {sky}");
     }
 
@@ -64,6 +72,10 @@ public sealed class WorldDrawWindowTests : IDisposable
         StaticBatcher.Bake(scenery);
         Parts.Box("Green Block", null, new Vector3(1.5f), SurfaceMaterial.Get(new Vector4(0, 1, 0, 1), unlit: true), new Vector3(2.5f, 0, 10), new Vector3(0, 30, 0));
         Parts.Box("White Block", null, new Vector3(1.5f), SurfaceMaterial.Get(Vector4.One), new Vector3(0, -2.5f, 10));
+        var ball = Parts.Shape("Yellow Ball", null, ShapeKey.Sphere(0.9f, 32), SurfaceMaterial.Get(new Vector4(1, 1, 0, 1), unlit: true), new Vector3(2.5f, -2.5f, 10), new Vector3(20, 40, 0));
+        Assert.False(MovingParts.Takes(ball.GetComponent<MeshDrawer>()!.Mesh!));
+        var outlined = Parts.Box("Outlined Block", null, new Vector3(1.5f), SurfaceMaterial.Get(Vector4.One, unlit: true), new Vector3(0, 2.5f, 10));
+        outlined.GetComponent<MeshDrawer>()!.Outline = new Vector4(1, 0, 1, 1);
         var light = Parts.Node("Blue Light", null, new Vector3(0, -2.5f, 8)).AddComponent<PointLight>();
         light.Color = new Vector3(0, 0, 3);
         light.Range = 6f;
