@@ -63,6 +63,11 @@ public abstract partial class Component
 
     internal bool IsCreated { get; set; }
 
+    // Whether the type overrides the per-frame hooks; the frame skips the components that do not.
+    internal bool HasUpdate { get; set; }
+
+    internal bool HasLateUpdate { get; set; }
+
     internal bool IsEnabledRun { get; set; }
 
     internal bool IsStarted { get; set; }

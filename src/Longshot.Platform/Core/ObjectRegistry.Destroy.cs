@@ -64,6 +64,7 @@ public sealed partial class ObjectRegistry
         if (compactNeeded)
         {
             ordered.RemoveAll(c => c.IsDestroyed);
+            byType.RemoveDestroyed();
             objects.RemoveAll(o => !o.IsAlive);
             compactNeeded = false;
         }

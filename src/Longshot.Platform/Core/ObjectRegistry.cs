@@ -11,6 +11,7 @@ public sealed partial class ObjectRegistry
     private readonly Engine engine;
     private readonly List<SceneObject> objects = [];
     private readonly List<Component> ordered = [];
+    private readonly ComponentsByType byType = new();
     private readonly List<Component> pendingFirstRun = [];
     private readonly List<Component> batchAdded = [];
     private readonly Stack<List<Component>> componentBuffers = new();
@@ -47,7 +48,9 @@ public sealed partial class ObjectRegistry
     internal void OnComponentAdded(Component component)
     {
         component.Order = ++nextComponentOrder;
+        (component.HasUpdate, component.HasLateUpdate) = UpdateHooks.Of(component.GetType());
         ordered.Add(component);
+        byType.Add(component);
         if (IsBatching)
         {
             component.WaitsForBatch = true;
@@ -226,7 +229,7 @@ public sealed partial class ObjectRegistry
         for (var i = 0; i < count; i++)
         {
             var component = ordered[i];
-            if (!component.IsStarted || !component.IsActiveAndEnabled)
+            if (!(late ? component.HasLateUpdate : component.HasUpdate) || !component.IsStarted || !component.IsActiveAndEnabled)
             {
                 continue;
             }
@@ -254,13 +257,28 @@ public sealed partial class ObjectRegistry
         where T : class
     {
         into.Clear();
-        foreach (var component in ordered)
+        var groups = byType.Matching(typeof(T));
+        foreach (var group in groups)
         {
-            if (component is T match && component.IsActiveAndEnabled)
+            foreach (var component in group)
             {
-                into.Add(match);
+                if (component.IsActiveAndEnabled)
+                {
+                    into.Add((T)(object)component);
+                }
             }
         }
+
+        if (groups.Length > 1)
+        {
+            into.Sort(CreationOrder<T>.Comparer);
+        }
+    }
+
+    private static class CreationOrder<T>
+        where T : class
+    {
+        public static readonly IComparer<T> Comparer = Comparer<T>.Create((a, b) => ((Component)(object)a).Order.CompareTo(((Component)(object)b).Order));
     }
 
     private sealed class BatchScope(ObjectRegistry registry) : IDisposable

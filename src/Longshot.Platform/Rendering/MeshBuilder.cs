@@ -15,6 +15,7 @@ public sealed class MeshBuilder
     readonly List<uint> colors = [];
     readonly List<ushort> indices = [];
     readonly List<Vector4> surfaces = [];
+    readonly Dictionary<(Vector3 Position, Vector3 Normal, uint Color), ushort> shared = [];
     bool hasSurfaces;
 
     /// <summary>Vertices added so far.</summary>
@@ -31,6 +32,37 @@ public sealed class MeshBuilder
         Add(b, n, new Vector2(Vector3.Dot(b, u), Vector3.Dot(b, v)), color);
         Add(c, n, new Vector2(Vector3.Dot(c, u), Vector3.Dot(c, v)), color);
         AddIndices(baseIndex, 0, 2, 1);
+    }
+
+    /// <summary>
+    /// Adds a triangle as <see cref="AddTriangle"/> does, but reuses a corner of an earlier triangle
+    /// added this way wherever position, normal and colour all match: a level stretch of ground then
+    /// costs one vertex per grid point instead of three per triangle, and looks the same.
+    /// </summary>
+    public void AddSharedTriangle(Vector3 a, Vector3 b, Vector3 c, Vector4 color)
+    {
+        var n = Vector3.Cross(b - a, c - a);
+        n = n.LengthSquared() > 1e-12f ? Vector3.Normalize(n) : Vector3.UnitY;
+        var (u, v) = PlaneAxes(n);
+        var packed = Colors.Pack(color);
+        Begin(3);
+        ushort Corner(Vector3 p)
+        {
+            var key = (p, n, packed);
+            if (!shared.TryGetValue(key, out var index))
+            {
+                index = (ushort)positions.Count;
+                Add(p, n, new Vector2(Vector3.Dot(p, u), Vector3.Dot(p, v)), color);
+                shared.Add(key, index);
+            }
+            return index;
+        }
+        var ia = Corner(a);
+        var ib = Corner(b);
+        var ic = Corner(c);
+        indices.Add(ia);
+        indices.Add(ic);
+        indices.Add(ib);
     }
 
     /// <summary>
@@ -181,6 +213,7 @@ public sealed class MeshBuilder
         colors.Clear();
         indices.Clear();
         surfaces.Clear();
+        shared.Clear();
         hasSurfaces = false;
     }
 

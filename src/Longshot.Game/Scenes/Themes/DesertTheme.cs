@@ -19,6 +19,11 @@ public static partial class DesertTheme
     const int Tiles = 9;
     const int CellsPerTile = 10;
 
+    // Tiles whose nearest point lies this far from the sniping position are seen small and through
+    // the fog, and the dunes are smooth: half the cells each way there, and a fifth past the second reach.
+    const float HalfCellsReach = 150f;
+    const float FifthCellsReach = 300f;
+
     static readonly Vector4 SandLight = Colors.Hex(0xD9B07A);
     static readonly Vector4 SandShade = Colors.Hex(0xB98552);
     static readonly SurfaceMaterial Sand = SurfaceMaterial.Get(Colors.White, texture: ProceduralTexture.Sand, textureScale: 6f);
@@ -47,7 +52,7 @@ public static partial class DesertTheme
         var scenery = new SceneObject("Desert");
         var t = scenery.Transform;
         var rng = ThemeKit.Seeded(11);
-        Terrain(t);
+        Terrain(t, viewpoint);
         ThemeKit.RoadSegment(t, new Vector2(-450, 0), new Vector2(450, 0), 9f, 0.05f);
         Village(t, rng);
         FuelStop(t, new Vector3(70, 0, -16));
@@ -78,24 +83,47 @@ public static partial class DesertTheme
     }
 
     // The ground in tiles, so the renderer can skip the tiles out of view.
-    static void Terrain(Transform t)
+    static void Terrain(Transform t, Vector3 viewpoint)
+    {
+        foreach (var (centre, mesh) in DuneTiles(viewpoint))
+        {
+            var o = Parts.Node("Dunes", t, centre);
+            var d = o.AddComponent<MeshDrawer>();
+            d.Mesh = mesh;
+            d.Material = Sand;
+            d.IsStatic = true;
+        }
+    }
+
+    /// <summary>The dune tiles seen from <paramref name="viewpoint"/>: each tile's centre on the ground and its mesh about it.</summary>
+    internal static IEnumerable<(Vector3 Centre, MeshData Mesh)> DuneTiles(Vector3 viewpoint)
     {
         var tile = TerrainSize / Tiles;
+        float Middle(int i) => (i - (Tiles - 1) * 0.5f) * tile;
+        var cells = new int[Tiles, Tiles];
         for (var i = 0; i < Tiles; i++)
         {
             for (var j = 0; j < Tiles; j++)
             {
-                var cx = (i - (Tiles - 1) * 0.5f) * tile;
-                var cz = (j - (Tiles - 1) * 0.5f) * tile;
-                var mesh = ProceduralMeshes.Terrain(tile, tile, CellsPerTile, CellsPerTile, (x, z) => Height(x + cx, z + cz), SandColor);
-                var o = Parts.Node("Dunes", t, new Vector3(cx, 0, cz));
-                var d = o.AddComponent<MeshDrawer>();
-                d.Mesh = mesh;
-                d.Material = Sand;
-                d.IsStatic = true;
+                var away = new Vector2(Gap(viewpoint.X, Middle(i), tile), Gap(viewpoint.Z, Middle(j), tile)).Length();
+                cells[i, j] = away < HalfCellsReach ? CellsPerTile : away < FifthCellsReach ? CellsPerTile / 2 : CellsPerTile / 5;
+            }
+        }
+        int Cells(int i, int j) => i is >= 0 and < Tiles && j is >= 0 and < Tiles ? cells[i, j] : 0;
+        for (var i = 0; i < Tiles; i++)
+        {
+            for (var j = 0; j < Tiles; j++)
+            {
+                var cx = Middle(i);
+                var cz = Middle(j);
+                var seams = new TerrainSeams(West: Cells(i - 1, j), East: Cells(i + 1, j), South: Cells(i, j - 1), North: Cells(i, j + 1));
+                yield return (new Vector3(cx, 0, cz), ProceduralMeshes.Terrain(tile, tile, cells[i, j], cells[i, j], (x, z) => Height(x + cx, z + cz), SandColor, seams));
             }
         }
     }
+
+    // How far a coordinate lies outside a tile's span round its middle (0 inside).
+    static float Gap(float at, float middle, float tile) => Math.Max(MathF.Abs(at - middle) - tile * 0.5f, 0f);
 
     static Vector4 SandColor(Vector3 centre, Vector3 normal) =>
         Vector4.Lerp(SandShade, SandLight, Math.Clamp(normal.Y * 1.6f - 0.6f + centre.Y * 0.03f, 0f, 1f));
