@@ -109,6 +109,10 @@ internal sealed unsafe class GpuResources : IDisposable
 
     static Texture2D Paint(ProceduralTexture kind)
     {
+        if (kind == ProceduralTexture.None)
+        {
+            return Plain();
+        }
         var pixels = TexturePainter.Paint(kind);
         var image = Rl.GenImageColor(TexturePainter.Size, TexturePainter.Size, Color.White);
         fixed (byte* src = pixels)
@@ -119,6 +123,18 @@ internal sealed unsafe class GpuResources : IDisposable
         Rl.UnloadImage(image);
         Rl.GenTextureMipmaps(&tex);
         Rl.SetTextureFilter(tex, TextureFilter.Bilinear);
+        Rl.SetTextureWrap(tex, TextureWrap.Repeat);
+        return tex;
+    }
+
+    // Untextured surfaces still sample a texture; one white texel read without filtering or a mip chain
+    // is the cheapest sample the software rasteriser can make, for most of the screen's pixels.
+    static Texture2D Plain()
+    {
+        var image = Rl.GenImageColor(1, 1, Color.White);
+        var tex = Rl.LoadTextureFromImage(image);
+        Rl.UnloadImage(image);
+        Rl.SetTextureFilter(tex, TextureFilter.Point);
         Rl.SetTextureWrap(tex, TextureWrap.Repeat);
         return tex;
     }
