@@ -65,6 +65,7 @@ public sealed partial class ObjectRegistry
         {
             ordered.RemoveAll(c => c.IsDestroyed);
             byType.RemoveDestroyed();
+            updating.RemoveAll(c => c.IsDestroyed);
             objects.RemoveAll(o => !o.IsAlive);
             compactNeeded = false;
         }

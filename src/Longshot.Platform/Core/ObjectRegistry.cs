@@ -12,6 +12,9 @@ public sealed partial class ObjectRegistry
     private readonly List<SceneObject> objects = [];
     private readonly List<Component> ordered = [];
     private readonly ComponentsByType byType = new();
+
+    // The components whose type has a per-frame hook, in creation order: a few hundred of a scene's thousands.
+    private readonly List<Component> updating = [];
     private readonly List<Component> pendingFirstRun = [];
     private readonly List<Component> batchAdded = [];
     private readonly Stack<List<Component>> componentBuffers = new();
@@ -51,6 +54,10 @@ public sealed partial class ObjectRegistry
         (component.HasUpdate, component.HasLateUpdate) = UpdateHooks.Of(component.GetType());
         ordered.Add(component);
         byType.Add(component);
+        if (component.HasUpdate || component.HasLateUpdate)
+        {
+            updating.Add(component);
+        }
         if (IsBatching)
         {
             component.WaitsForBatch = true;
@@ -225,10 +232,10 @@ public sealed partial class ObjectRegistry
     private void RunPerFrame(bool late)
     {
         // Components added during the pass wait for their first run, so the count is fixed up front.
-        var count = ordered.Count;
+        var count = updating.Count;
         for (var i = 0; i < count; i++)
         {
-            var component = ordered[i];
+            var component = updating[i];
             if (!(late ? component.HasLateUpdate : component.HasUpdate) || !component.IsStarted || !component.IsActiveAndEnabled)
             {
                 continue;
