@@ -30,12 +30,16 @@ internal sealed unsafe class MeshSubmitter : IDisposable
     /// <summary>Forgets the bound texture, after something else drew through raylib.</summary>
     public void Forget() => boundTexture = 0;
 
+    /// <summary>False once a draw found no vertex arrays: raylib then draws whole meshes only.</summary>
+    public bool DrawsRanges { get; private set; } = true;
+
     /// <summary>
     /// Draws <paramref name="mesh"/> with <paramref name="shader"/> (its surface uniforms already
-    /// set), placed by <paramref name="transform"/> in raylib's matrix layout: its first
-    /// <paramref name="indexCount"/> indices, or all of them when that is negative.
+    /// set), placed by <paramref name="transform"/> in raylib's matrix layout: <paramref name="indexCount"/>
+    /// indices from <paramref name="firstIndex"/>, or all of them when the count is negative (the whole
+    /// mesh, whatever was asked, where <see cref="DrawsRanges"/> is false).
     /// </summary>
-    public void Draw(Shader shader, Mesh mesh, Matrix4x4 transform, Texture2D texture, Color colour, int indexCount = -1)
+    public void Draw(Shader shader, Mesh mesh, Matrix4x4 transform, Texture2D texture, Color colour, int firstIndex = 0, int indexCount = -1)
     {
         Rlgl.EnableShader(shader.Id);
         var locs = shader.Locs;
@@ -61,7 +65,7 @@ internal sealed unsafe class MeshSubmitter : IDisposable
         }
         if (Rlgl.EnableVertexArray(mesh.VaoId))
         {
-            Rlgl.DrawVertexArrayElements(0, indexCount < 0 ? mesh.TriangleCount * 3 : indexCount, null);
+            Rlgl.DrawVertexArrayElements(firstIndex, indexCount < 0 ? mesh.TriangleCount * 3 : indexCount, null);
             return;
         }
         DrawWithoutVertexArrays(shader, mesh, transform, texture, colour);
@@ -91,6 +95,7 @@ internal sealed unsafe class MeshSubmitter : IDisposable
     // Without vertex array objects only raylib knows how to bind a mesh's buffers.
     void DrawWithoutVertexArrays(Shader shader, Mesh mesh, Matrix4x4 transform, Texture2D texture, Color colour)
     {
+        DrawsRanges = false;
         if (fallback.Maps == null)
         {
             fallback = Rl.LoadMaterialDefault();

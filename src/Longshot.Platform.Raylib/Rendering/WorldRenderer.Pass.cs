@@ -23,6 +23,7 @@ public sealed partial class WorldRenderer
     readonly MovingParts parts = new(GpuSubmit.VerticesPerPart);
     readonly MovingParts rims = new(GpuSubmit.VerticesPerPart);
     readonly ChunkBuffers chunkBuffers = new();
+    readonly List<(int FirstIndex, int IndexCount, int Vertices)> runs = [];
 
     static Vector3 M(Vector3 v) => new(v.X, v.Y, -v.Z);
 
@@ -62,8 +63,7 @@ public sealed partial class WorldRenderer
             var b = d.IsBatch ? mesh.Bounds : mesh.Bounds.Transformed(d.Transform.WorldMatrix);
             var distance = Vector3.Distance(b.Center, pos);
             // Past the end of the fog a surface is pure fog colour: skip it.
-            var reach = d.DrawDistance > 0 ? Math.Min(d.DrawDistance * magnified, fogEnd) : fogEnd;
-            if (distance - b.Radius > reach || !frustum.Intersects(b))
+            if (distance - b.Radius > Reach(d, magnified, fogEnd) || !frustum.Intersects(b))
             {
                 continue;
             }
@@ -85,6 +85,18 @@ public sealed partial class WorldRenderer
             var m = d.Material;
             var mode = mesh.Surfaces is not null ? 3 : m is { Unlit: true } ? 1 : 0;
             program.SetSurface(m?.Emissive ?? Vector3.Zero, mode, m?.TextureScale ?? 4f);
+            if (mesh.Spans is { } spans && submitter.DrawsRanges)
+            {
+                // Only the parts of a merged area in view and within reach.
+                SpanRuns.Plan(spans, frustum, pos, Reach(d, magnified, fogEnd), runs);
+                foreach (var (first, indices, vertices) in runs)
+                {
+                    Submit(program, mesh, d.Transform.WorldMatrix, m?.Texture ?? ProceduralTexture.None, m?.BaseColor ?? Colors.White, first, indices);
+                    counts = counts.Add(vertices, indices / 3);
+                    HandOver(vertices, ref sincePart);
+                }
+                continue;
+            }
             Submit(program, mesh, d.Transform.WorldMatrix, m?.Texture ?? ProceduralTexture.None, m?.BaseColor ?? Colors.White);
             counts = counts.Add(mesh.VertexCount, mesh.TriangleCount);
             HandOver(mesh.VertexCount, ref sincePart);
@@ -162,7 +174,7 @@ public sealed partial class WorldRenderer
         program.SetSurface(Vector3.Zero, 3, 1f);
         foreach (var chunk in merged.Chunks)
         {
-            submitter.Draw(program.Shader, chunkBuffers.Upload(chunk), WorldSpace, gpu.Texture(chunk.Texture), Color.White, chunk.IndexCount);
+            submitter.Draw(program.Shader, chunkBuffers.Upload(chunk), WorldSpace, gpu.Texture(chunk.Texture), Color.White, indexCount: chunk.IndexCount);
             counts = counts.Add(chunk.VertexCount, chunk.TriangleCount);
             HandOver(chunk.VertexCount, ref sincePart);
         }
@@ -277,8 +289,12 @@ public sealed partial class WorldRenderer
     }
 
     // World matrices are the engine's; the GL layer wants them mirrored and in raylib's layout.
-    void Submit(LitProgram program, MeshData mesh, Matrix4x4 world, ProceduralTexture texture, Vector4 colour) =>
-        submitter.Draw(program.Shader, gpu.Mesh(mesh), Matrix4x4.Transpose(world * Mirror), gpu.Texture(texture), ToColor(colour));
+    void Submit(LitProgram program, MeshData mesh, Matrix4x4 world, ProceduralTexture texture, Vector4 colour, int firstIndex = 0, int indexCount = -1) =>
+        submitter.Draw(program.Shader, gpu.Mesh(mesh), Matrix4x4.Transpose(world * Mirror), gpu.Texture(texture), ToColor(colour), firstIndex, indexCount);
+
+    // How far from the eye a drawer is drawn: its own distance as far as the view magnifies it, never past the fog's end.
+    static float Reach(MeshDrawer d, float magnified, float fogEnd) =>
+        d.DrawDistance > 0 ? Math.Min(d.DrawDistance * magnified, fogEnd) : fogEnd;
 
     // The lights nearest the camera that can light something in view, as many as the quality level allows.
     int PickLights(Vector3 eye, Frustum frustum)

@@ -21,6 +21,9 @@ public sealed class MeshBuilder
     /// <summary>Vertices added so far.</summary>
     public int VertexCount => positions.Count;
 
+    /// <summary>Indices added so far.</summary>
+    public int IndexCount => indices.Count;
+
     /// <summary>Adds one triangle with a flat normal and uniform colour; UVs are planar in metres.</summary>
     public void AddTriangle(Vector3 a, Vector3 b, Vector3 c, Vector4 color)
     {
@@ -200,9 +203,9 @@ public sealed class MeshBuilder
         return (order.Count, order, slot);
     }
 
-    /// <summary>Builds the mesh; the builder may be reused after <see cref="Clear"/>.</summary>
-    public MeshData Build() =>
-        new([.. positions], [.. normals], [.. uvs], [.. colors], [.. indices], hasSurfaces ? [.. surfaces] : null);
+    /// <summary>Builds the mesh, with the given spans of its triangles; the builder may be reused after <see cref="Clear"/>.</summary>
+    public MeshData Build(IReadOnlyList<MeshSpan>? spans = null) =>
+        new([.. positions], [.. normals], [.. uvs], [.. colors], [.. indices], hasSurfaces ? [.. surfaces] : null) { Spans = spans };
 
     /// <summary>Forgets every face added so far.</summary>
     public void Clear()

@@ -55,6 +55,9 @@ public sealed class MeshData
     /// <summary>Local-space box around every vertex.</summary>
     public Bounds Bounds { get; private set; }
 
+    /// <summary>Runs of triangles that lie close together, in index order, for drawing only those in view; null for a mesh drawn whole.</summary>
+    public IReadOnlyList<MeshSpan>? Spans { get; init; }
+
     /// <summary>Its name, for the developer's eyes.</summary>
     public string Name { get; init; } = "";
 

@@ -18,6 +18,9 @@ public static partial class StaticBatcher
     /// <summary>Parts smaller than this radius in metres, and slender parts (see <see cref="SlenderWidth"/>), go into detail batches, which are not drawn far away.</summary>
     public const float DetailRadius = 2.5f;
 
+    /// <summary>Edge in metres of the squares whose parts make one span of a batch (see <see cref="MeshSpan"/>): the renderer draws only the spans in view.</summary>
+    public const float SpanEdge = 12f;
+
     /// <summary>How far detail batches are drawn, in metres, at the usual field of view (the renderer draws them farther through a narrower one).</summary>
     public const float DetailDistance = 140f;
 
@@ -79,38 +82,72 @@ public static partial class StaticBatcher
         var builder = new MeshBuilder();
         foreach (var (key, cell) in cells)
         {
-            var pieces = cell.Pieces;
-            if (viewpoint is { } eye)
-            {
-                pieces.Sort((a, b) => Distance(a.Drawer, eye).CompareTo(Distance(b.Drawer, eye)));
-            }
             var material = SurfaceMaterial.Get(Colors.White, texture: key.Kind.Texture, textureScale: 1f);
-            foreach (var (d, kept, vertices) in pieces)
+            var spans = new List<MeshSpan>();
+            foreach (var group in SpanGroups(cell.Pieces, viewpoint))
             {
-                if (builder.VertexCount + vertices > MeshData.MaxVertices)
+                var span = new SpanStart(builder.IndexCount, builder.VertexCount);
+                foreach (var (d, kept, vertices) in group)
                 {
-                    Emit(root, builder, material, key.Kind.Reach, ++batches);
+                    if (builder.VertexCount + vertices > MeshData.MaxVertices)
+                    {
+                        span.CloseInto(spans, builder);
+                        Emit(root, builder, material, key.Kind.Reach, ++batches, spans);
+                        spans = [];
+                        span = new SpanStart(0, 0);
+                    }
+                    var m = d.Material;
+                    var surface = new Vector4(m?.Emissive ?? Vector3.Zero, m is { Unlit: true } ? 1f : 0f);
+                    builder.Append(d.Mesh!, d.Transform.WorldMatrix, m?.BaseColor ?? Colors.White, m?.TextureScale ?? 4f, surface, kept);
+                    span.Bounds = span.Bounds is { } b ? b.Union(WorldBounds(d)) : WorldBounds(d);
                 }
-                var m = d.Material;
-                var surface = new Vector4(m?.Emissive ?? Vector3.Zero, m is { Unlit: true } ? 1f : 0f);
-                builder.Append(d.Mesh!, d.Transform.WorldMatrix, m?.BaseColor ?? Colors.White, m?.TextureScale ?? 4f, surface, kept);
+                span.CloseInto(spans, builder);
             }
             if (builder.VertexCount > 0)
             {
-                Emit(root, builder, material, key.Kind.Reach, ++batches);
+                Emit(root, builder, material, key.Kind.Reach, ++batches, spans);
             }
         }
         return batches;
     }
 
+    // A cell's parts by the square of SpanEdge they stand in, nearer squares and, within one, nearer
+    // parts first, so that from the viewpoint the depth test hides what lies behind before it is shaded.
+    static IEnumerable<IEnumerable<Piece>> SpanGroups(List<Piece> pieces, Vector3? viewpoint)
+    {
+        var eye = viewpoint ?? Vector3.Zero;
+        var groups = pieces.GroupBy(p => SquareOf(WorldBounds(p.Drawer).Center));
+        return viewpoint is null
+            ? groups.OrderBy(g => g.Key)
+            : groups.OrderBy(g => g.Min(p => Distance(p.Drawer, eye))).Select(g => g.OrderBy(p => Distance(p.Drawer, eye)).AsEnumerable());
+    }
+
+    static (int X, int Z) SquareOf(Vector3 p) => ((int)MathF.Floor(p.X / SpanEdge), (int)MathF.Floor(p.Z / SpanEdge));
+
+    static Bounds WorldBounds(MeshDrawer d) => d.Mesh!.Bounds.Transformed(d.Transform.WorldMatrix);
+
+    // Where a span began in the batch being built, and the box round its parts so far.
+    struct SpanStart(int firstIndex, int firstVertex)
+    {
+        public Bounds? Bounds { get; set; }
+
+        public readonly void CloseInto(List<MeshSpan> spans, MeshBuilder builder)
+        {
+            if (Bounds is { } b && builder.IndexCount > firstIndex)
+            {
+                spans.Add(new MeshSpan(firstIndex, builder.IndexCount - firstIndex, firstVertex, builder.VertexCount - firstVertex, b));
+            }
+        }
+    }
+
     static float Distance(MeshDrawer d, Vector3 eye) => Vector3.DistanceSquared(d.Transform.Position, eye);
 
-    static void Emit(SceneObject root, MeshBuilder builder, SurfaceMaterial material, float reach, int number)
+    static void Emit(SceneObject root, MeshBuilder builder, SurfaceMaterial material, float reach, int number, List<MeshSpan> spans)
     {
         // A root object, so the merged world-space vertices are drawn with an identity transform.
         var o = new SceneObject($"{root.Name} Static Batch {number}");
         var drawer = o.AddComponent<MeshDrawer>();
-        drawer.Mesh = builder.Build();
+        drawer.Mesh = builder.Build(spans);
         drawer.Material = material;
         drawer.IsBatch = true;
         drawer.DrawDistance = reach;
