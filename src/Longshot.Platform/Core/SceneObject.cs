@@ -9,6 +9,10 @@ public sealed partial class SceneObject
     private readonly List<Component> components = [];
     private bool activeSelf = true;
 
+    // ActiveInHierarchy, kept up to date by SetActive and by a change of parent: the renderer and the
+    // frame ask it of hundreds of objects a frame, and walking every chain of parents each time costs.
+    private bool activeInHierarchy = true;
+
     /// <summary>Creates an active root object in the current scene.</summary>
     public SceneObject(string name = "Object", Transform? parent = null)
     {
@@ -44,7 +48,7 @@ public sealed partial class SceneObject
     public bool ActiveSelf => activeSelf;
 
     /// <summary>True when the object and all of its parents are active.</summary>
-    public bool ActiveInHierarchy => activeSelf && (Transform.Parent?.Owner.ActiveInHierarchy ?? true);
+    public bool ActiveInHierarchy => activeInHierarchy;
 
     /// <summary>False once the object has been destroyed; references to it stay valid C# references.</summary>
     public bool IsAlive { get; private set; } = true;
@@ -79,6 +83,7 @@ public sealed partial class SceneObject
 
         var was = ActiveInHierarchy;
         activeSelf = active;
+        RefreshActive();
         OnHierarchyChanged(was);
     }
 
@@ -132,6 +137,17 @@ public sealed partial class SceneObject
     }
 
     internal void RemoveComponent(Component component) => components.Remove(component);
+
+    /// <summary>Works out ActiveInHierarchy again for the object and everything under it.</summary>
+    internal void RefreshActive()
+    {
+        activeInHierarchy = activeSelf && (Transform.Parent?.Owner.activeInHierarchy ?? true);
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            children[i].Owner.RefreshActive();
+        }
+    }
 
     /// <summary>Runs the hooks that follow from a change of active-in-hierarchy.</summary>
     internal void OnHierarchyChanged(bool wasActiveInHierarchy)

@@ -170,6 +170,7 @@ public sealed partial class Transform
         }
 
         MarkDirty();
+        Owner.RefreshActive();
         Owner.OnHierarchyChanged(wasActive);
     }
 

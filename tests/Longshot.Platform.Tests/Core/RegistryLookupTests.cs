@@ -37,6 +37,37 @@ public sealed class RegistryLookupTests
     }
 
     [Fact]
+    public void Switching_off_or_moving_under_an_inactive_parent_hides_a_whole_branch_from_lookups_at_once()
+    {
+        SceneObject top = null!, middle = null!, leaf = null!, shelf = null!;
+        using var host = new HeadlessHost(e => e.Scenes.Register("S", () =>
+        {
+            top = new SceneObject("top");
+            middle = new SceneObject("middle", top.Transform);
+            leaf = new SceneObject("leaf", middle.Transform);
+            leaf.AddComponent<Walker>();
+            shelf = new SceneObject("shelf");
+            shelf.SetActive(false);
+        }));
+        host.LoadScene("S").Step();
+        var found = new List<Walker>();
+        int Seen()
+        {
+            host.Engine.Objects.CollectActive(found);
+            return found.Count;
+        }
+
+        top.SetActive(false);
+        Assert.Equal((false, 0), (leaf.ActiveInHierarchy, Seen()));
+        top.SetActive(true);
+        Assert.Equal((true, 1), (leaf.ActiveInHierarchy, Seen()));
+        middle.Transform.SetParent(shelf.Transform);
+        Assert.Equal((false, 0), (leaf.ActiveInHierarchy, Seen()));
+        shelf.SetActive(true);
+        Assert.Equal((true, 1), (leaf.ActiveInHierarchy, Seen()));
+    }
+
+    [Fact]
     public void A_hook_inherited_from_a_base_class_still_runs_every_frame()
     {
         using var host = new HeadlessHost(e => e.Scenes.Register("S", () => new SceneObject("r").AddComponent<Runner>()));
