@@ -56,13 +56,7 @@ internal sealed unsafe class ChunkBuffers : IDisposable
 
     static Mesh Create(MergedChunk chunk)
     {
-        var mesh = new Mesh(chunk.VertexCapacity, chunk.Indices.Length / 3);
-        mesh.AllocVertices();
-        mesh.AllocNormals();
-        mesh.AllocTexCoords();
-        mesh.AllocColors();
-        mesh.AllocTangents();
-        mesh.AllocIndices();
+        var mesh = GpuResources.Allocate(chunk.VertexCapacity, chunk.Indices.Length / 3, surfaces: true);
         Rl.UploadMesh(&mesh, true);
         return mesh;
     }

@@ -151,30 +151,34 @@ internal sealed unsafe class GpuResources : IDisposable
 
     static Mesh Upload(MeshData d)
     {
-        var n = d.VertexCount;
-        var mesh = new Mesh(n, d.TriangleCount);
+        var mesh = Allocate(d.VertexCount, d.TriangleCount, d.Surfaces is not null);
+        d.Positions.CopyTo(mesh.VerticesAs<Vector3>());
+        d.Normals.CopyTo(mesh.NormalsAs<Vector3>());
+        d.Uvs.CopyTo(mesh.TexCoordsAs<Vector2>());
+        d.Colors.CopyTo(mesh.ColorsAs<uint>());
+        d.Indices.CopyTo(mesh.IndicesAs<ushort>());
+        d.Surfaces?.CopyTo(mesh.TangentsAs<Vector4>());
+        Rl.UploadMesh(&mesh, d.IsDynamic);
+        return mesh;
+    }
+
+    /// <summary>
+    /// A mesh's CPU-side arrays, not yet uploaded: positions, normals, texture coordinates, colours and
+    /// 16-bit indices, and, for <paramref name="surfaces"/>, the tangent attribute that carries
+    /// per-vertex surfaces to the lit shader's merged programs.
+    /// </summary>
+    internal static Mesh Allocate(int vertices, int triangles, bool surfaces)
+    {
+        var mesh = new Mesh(vertices, triangles);
         mesh.AllocVertices();
         mesh.AllocNormals();
         mesh.AllocTexCoords();
         mesh.AllocColors();
         mesh.AllocIndices();
-        var pos = mesh.VerticesAs<Vector3>();
-        var nor = mesh.NormalsAs<Vector3>();
-        var uv = mesh.TexCoordsAs<Vector2>();
-        var col = mesh.ColorsAs<uint>();
-        var idx = mesh.IndicesAs<ushort>();
-        d.Positions.CopyTo(pos);
-        d.Normals.CopyTo(nor);
-        d.Uvs.CopyTo(uv);
-        d.Colors.CopyTo(col);
-        d.Indices.CopyTo(idx);
-        // Per-vertex surfaces ride in the tangent attribute, which the lit shader reads in its merged mode.
-        if (d.Surfaces is { } surfaces)
+        if (surfaces)
         {
             mesh.AllocTangents();
-            surfaces.CopyTo(mesh.TangentsAs<Vector4>());
         }
-        Rl.UploadMesh(&mesh, d.IsDynamic);
         return mesh;
     }
 }

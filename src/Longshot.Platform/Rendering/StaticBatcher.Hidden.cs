@@ -38,7 +38,7 @@ public static partial class StaticBatcher
                     continue;
                 }
                 var solid = new Solid(d, toLocal, d.Mesh!.Bounds, reach);
-                var world = d.Mesh.Bounds.Transformed(d.Transform.WorldMatrix);
+                var world = WorldBounds(d);
                 foreach (var square in Squares(world))
                 {
                     if (!grid.TryGetValue(square, out var list))

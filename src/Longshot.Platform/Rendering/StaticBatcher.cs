@@ -47,7 +47,7 @@ public static partial class StaticBatcher
             {
                 continue;
             }
-            var bounds = d.Mesh.Bounds.Transformed(d.Transform.WorldMatrix);
+            var bounds = WorldBounds(d);
             var reach = bounds.Radius < SmallDetailRadius ? SmallDetailDistance
                 : bounds.Radius < DetailRadius || IsSlender(d) ? DetailDistance
                 : 0f;
@@ -64,7 +64,7 @@ public static partial class StaticBatcher
             {
                 continue;
             }
-            var centre = d.Mesh!.Bounds.Transformed(d.Transform.WorldMatrix).Center;
+            var centre = WorldBounds(d).Center;
             var kind = new BatchKind(d.Material?.Texture ?? ProceduralTexture.None, reach);
             var key = new CellKey(0, (int)MathF.Floor(centre.X / CellSize), (int)MathF.Floor(centre.Z / CellSize), kind);
             if (!cells.TryGetValue(key, out var cell))
@@ -72,7 +72,7 @@ public static partial class StaticBatcher
                 cell = new Cell();
                 cells.Add(key, cell);
             }
-            cell.Add(new Piece(d, kept, MeshBuilder.UsedVertexCount(d.Mesh, kept)));
+            cell.Add(new Piece(d, kept, MeshBuilder.UsedVertexCount(d.Mesh!, kept)));
         }
         for (var level = 0; level < MergeLevels; level++)
         {
@@ -99,7 +99,8 @@ public static partial class StaticBatcher
                     var m = d.Material;
                     var surface = new Vector4(m?.Emissive ?? Vector3.Zero, m is { Unlit: true } ? 1f : 0f);
                     builder.Append(d.Mesh!, d.Transform.WorldMatrix, m?.BaseColor ?? Colors.White, m?.TextureScale ?? 4f, surface, kept);
-                    span.Bounds = span.Bounds is { } b ? b.Union(WorldBounds(d)) : WorldBounds(d);
+                    var placed = WorldBounds(d);
+                    span.Bounds = span.Bounds is { } b ? b.Union(placed) : placed;
                 }
                 span.CloseInto(spans, builder);
             }
