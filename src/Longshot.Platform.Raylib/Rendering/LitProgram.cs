@@ -17,16 +17,16 @@ internal sealed unsafe class LitProgram : IDisposable
     readonly Vector4[] lightColors = new Vector4[LitShaderSource.MaxPointLights];
 
     readonly bool compiled;
-    (Vector3 Emissive, int Mode, float TexScale)? surface;
+    (Vector3 Emissive, int Mode, float TexScale, float Alpha)? surface;
 
     /// <summary>Compiles the program; one that does not compile draws with <paramref name="fallback"/>.</summary>
-    public LitProgram(LitProgramKind kind, Shader fallback)
+    public LitProgram(LitProgramKind kind, LitTexturing texturing, Shader fallback)
     {
-        var shader = Rl.LoadShaderFromMemory(LitShaderSource.Vertex(kind), LitShaderSource.Fragment);
+        var shader = Rl.LoadShaderFromMemory(LitShaderSource.Vertex(kind, texturing), LitShaderSource.Fragment(texturing));
         compiled = Rl.IsShaderValid(shader);
         if (!compiled)
         {
-            Log.Error($"The lit shader's {kind} program did not compile; drawing with the default shader.");
+            Log.Error($"The lit shader's {kind} program for {texturing} surfaces did not compile; drawing with the default shader.");
         }
         Shader = compiled ? shader : fallback;
         emissiveLoc = Loc("emissive");
@@ -45,7 +45,6 @@ internal sealed unsafe class LitProgram : IDisposable
         lightPosLoc = Loc("lightPos");
         lightColorLoc = Loc("lightColor");
         alphaLoc = Loc("surfaceAlpha");
-        SetAlpha(1f);
     }
 
     /// <summary>The program to draw with: the compiled one, or the fallback.</summary>
@@ -84,23 +83,24 @@ internal sealed unsafe class LitProgram : IDisposable
         }
     }
 
-    /// <summary>Sets what changes per draw: emission, mode (0 lit, 1 unlit, 3 merged) and texture scale.</summary>
-    public void SetSurface(Vector3 emissive, int mode, float texScale)
+    /// <summary>
+    /// Sets what changes per draw: emission, mode (0 lit, 1 unlit, 3 merged), texture scale and
+    /// opacity (1 for solid surfaces, below for translucent ones).
+    /// </summary>
+    public void SetSurface(Vector3 emissive, int mode, float texScale, float alpha = 1f)
     {
         // Every uniform change makes the software rasteriser take up its constants again at the
         // next draw; runs of merged scenery share one surface.
-        if (surface == (emissive, mode, texScale))
+        if (surface == (emissive, mode, texScale, alpha))
         {
             return;
         }
-        surface = (emissive, mode, texScale);
+        surface = (emissive, mode, texScale, alpha);
         Set(emissiveLoc, emissive);
         Rl.SetShaderValue(Shader, modeLoc, &mode, ShaderUniformDataType.Int);
         Rl.SetShaderValue(Shader, texScaleLoc, &texScale, ShaderUniformDataType.Float);
+        Rl.SetShaderValue(Shader, alphaLoc, &alpha, ShaderUniformDataType.Float);
     }
-
-    /// <summary>Sets the opacity of what is drawn next: 1 for solid surfaces, below for translucent ones.</summary>
-    public void SetAlpha(float alpha) => Rl.SetShaderValue(Shader, alphaLoc, &alpha, ShaderUniformDataType.Float);
 
     public void Dispose()
     {

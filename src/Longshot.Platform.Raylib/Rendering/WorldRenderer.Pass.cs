@@ -75,14 +75,16 @@ public sealed partial class WorldRenderer
         // Point lights are worked out per vertex, which the software rasteriser does on one thread;
         // merged scenery has its light pools painted on, so only moving things pay for the lights.
         var sincePart = 0;
-        var surfaces = shader[lightCount > 0 ? LitProgramKind.PointLit : LitProgramKind.Plain];
+        var surfaces = lightCount > 0 ? LitProgramKind.PointLit : LitProgramKind.Plain;
         foreach (var (_, d) in visible)
         {
             var mesh = d.Mesh!;
-            var program = !d.IsBatch ? surfaces
-                : mesh.Surfaces is not null && d.Transform.WorldMatrix.IsIdentity ? shader[LitProgramKind.Merged]
-                : shader[LitProgramKind.Plain];
             var m = d.Material;
+            var program = shader[
+                !d.IsBatch ? surfaces
+                : mesh.Surfaces is not null && d.Transform.WorldMatrix.IsIdentity ? LitProgramKind.Merged
+                : LitProgramKind.Plain,
+                m?.Texture ?? ProceduralTexture.None];
             var mode = mesh.Surfaces is not null ? 3 : m is { Unlit: true } ? 1 : 0;
             program.SetSurface(m?.Emissive ?? Vector3.Zero, mode, m?.TextureScale ?? 4f);
             if (mesh.Spans is { } spans && submitter.DrawsRanges)
@@ -106,19 +108,18 @@ public sealed partial class WorldRenderer
         {
             parts.Add(d.Mesh!, d.Transform.WorldMatrix, d.Material);
         }
-        var merged = shader[lightCount > 0 ? LitProgramKind.MergedPointLit : LitProgramKind.Merged];
-        DrawChunks(merged, parts, ref counts, ref sincePart);
-        DrawOutlines(shader[LitProgramKind.Plain], shader[LitProgramKind.Merged], fov, height, ref counts);
+        DrawChunks(shader, lightCount > 0 ? LitProgramKind.MergedPointLit : LitProgramKind.Merged, parts, ref counts, ref sincePart);
+        DrawOutlines(shader, fov, height, ref counts);
         // The sky: a sphere round the eye, drawn last so only the pixels nothing else covered are shaded.
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
-        var skyProgram = shader[LitProgramKind.Sky];
+        var skyProgram = shader[LitProgramKind.Sky, LitTexturing.Untextured];
         skyProgram.SetSurface(Vector3.Zero, 0, 1f);
         Submit(skyProgram, sky, Matrix4x4.CreateScale(far * 0.5f) * Matrix4x4.CreateTranslation(pos), ProceduralTexture.None, Colors.White);
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
         counts = counts.Add(sky.VertexCount, sky.TriangleCount);
-        DrawTranslucent(surfaces, ref counts);
+        DrawTranslucent(shader, surfaces, ref counts);
 
         submitter.End();
         Rl.EndMode3D();
@@ -165,15 +166,12 @@ public sealed partial class WorldRenderer
     }
 
     // Each chunk of merged parts is one draw, already in world space and coloured per vertex.
-    void DrawChunks(LitProgram program, MovingParts merged, ref DrawnCounts counts, ref int sincePart)
+    void DrawChunks(LitShader shader, LitProgramKind kind, MovingParts merged, ref DrawnCounts counts, ref int sincePart)
     {
-        if (merged.Chunks.Count == 0)
-        {
-            return;
-        }
-        program.SetSurface(Vector3.Zero, 3, 1f);
         foreach (var chunk in merged.Chunks)
         {
+            var program = shader[kind, chunk.Texture];
+            program.SetSurface(Vector3.Zero, 3, 1f);
             submitter.Draw(program.Shader, chunkBuffers.Upload(chunk), WorldSpace, gpu.Texture(chunk.Texture), Color.White, indexCount: chunk.IndexCount);
             counts = counts.Add(chunk.VertexCount, chunk.TriangleCount);
             HandOver(chunk.VertexCount, ref sincePart);
@@ -183,9 +181,10 @@ public sealed partial class WorldRenderer
     // Outlined drawers again, grown about their own centre by a few pixels' worth at their distance,
     // with only their back faces drawn in the flat outline colour: a rim shows round the silhouette.
     // The small moving parts' rims are merged like the parts themselves.
-    void DrawOutlines(LitProgram program, LitProgram merged, float fov, int height, ref DrawnCounts counts)
+    void DrawOutlines(LitShader shader, float fov, int height, ref DrawnCounts counts)
     {
         var count = 0;
+        var program = shader[LitProgramKind.Plain, LitTexturing.Untextured];
         var pixelAngle = 2f * MathF.Tan(fov * 0.5f * MathF.PI / 180f) / Math.Max(height, 1);
         foreach (var (distance, d) in visible)
         {
@@ -211,7 +210,7 @@ public sealed partial class WorldRenderer
         {
             BeginOutlines(ref count);
             var sincePart = 0;
-            DrawChunks(merged, rims, ref counts, ref sincePart);
+            DrawChunks(shader, LitProgramKind.Merged, rims, ref counts, ref sincePart);
         }
 
         if (count > 0)
@@ -246,7 +245,7 @@ public sealed partial class WorldRenderer
     }
 
     // See-through surfaces last, farthest first, blended over what is drawn and leaving the depth alone.
-    void DrawTranslucent(LitProgram program, ref DrawnCounts counts)
+    void DrawTranslucent(LitShader shader, LitProgramKind kind, ref DrawnCounts counts)
     {
         if (translucent.Count == 0)
         {
@@ -262,12 +261,11 @@ public sealed partial class WorldRenderer
             var d = translucent[i].Drawer;
             var mesh = d.Mesh!;
             var m = d.Material!;
-            program.SetSurface(m.Emissive, m.Unlit ? 1 : 0, m.TextureScale);
-            program.SetAlpha(m.BaseColor.W);
+            var program = shader[kind, m.Texture];
+            program.SetSurface(m.Emissive, m.Unlit ? 1 : 0, m.TextureScale, m.BaseColor.W);
             Submit(program, mesh, d.Transform.WorldMatrix, m.Texture, m.BaseColor);
             counts = counts.Add(mesh.VertexCount, mesh.TriangleCount);
         }
-        program.SetAlpha(1f);
         Rl.EndBlendMode();
         submitter.Forget();
         Rlgl.EnableBackfaceCulling();

@@ -28,6 +28,9 @@ public static partial class TexturePainter
         return px;
     }
 
+    /// <summary>True when some texels of the texture are marked to glow by an alpha below one (lit windows at night).</summary>
+    public static bool Glows(ProceduralTexture texture) => texture == ProceduralTexture.WindowGrid;
+
     static (float R, float G, float B, float A) Texel(ProceduralTexture t, int x, int y) => t switch
     {
         ProceduralTexture.WindowGrid => Windows(x, y, true),

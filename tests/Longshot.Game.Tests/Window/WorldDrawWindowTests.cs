@@ -12,9 +12,9 @@ using Raylib_cs;
 namespace Longshot.Game.Tests.Window;
 
 // Every kind of draw the world pass issues (merged scenery, small parts merged for the pass, a large
-// part placed by its own transform, a part under a point light, a figure's rim, the sky) must land
-// where the camera's projection puts it, in its own colour: a wrong matrix, program or texture
-// binding moves, recolours or loses one of them.
+// part placed by its own transform, a part under a point light, a figure's rim, the sky, textured
+// and glowing surfaces) must land where the camera's projection puts it, in its own colour: a wrong
+// matrix, program or texture binding moves, recolours or loses one of them.
 public sealed class WorldDrawWindowTests : IDisposable
 {
     const int Width = 320;
@@ -43,6 +43,8 @@ public sealed class WorldDrawWindowTests : IDisposable
         // Just outside the outlined block's near face, within the few pixels its rim adds.
         var rim = pixels(At(new Vector3(0.79f, 2.5f, 9.25f)));
         var sky = pixels((Width / 2, 4));
+        var (stripeDark, stripeBright) = Extremes(pixels, At(new Vector3(-2.5f, 2.5f, 10)));
+        var (windowDark, windowBright) = Extremes(pixels, At(new Vector3(-2.5f, -2.5f, 10)));
         Assert.True(merged is { R: > 230, G: < 25, B: < 25 }, $"merged scenery drew {merged}");
         Assert.True(placed is { R: < 25, G: > 230, B: < 25 }, $"the placed part drew {placed}");
         Assert.True(lit.B > lit.R + 60 && lit.B > lit.G + 60, $"the part under the blue light drew {lit}");
@@ -50,6 +52,9 @@ public sealed class WorldDrawWindowTests : IDisposable
         Assert.True(outlined is { R: > 230, G: > 230, B: > 230 }, $"the outlined part drew {outlined}");
         Assert.True(rim is { R: > 200, G: < 60, B: > 200 }, $"the rim drew {rim}");
         Assert.True(sky.B > 150 && sky.R < 60, $"the sky drew {sky}");
+        Assert.True(stripeBright is { R: > 230, G: > 170, B: < 60 } && stripeDark is { R: < 50, G: < 50, B: < 50 }, $"the striped part drew {stripeDark} to {stripeBright}");
+        // In the dark its frame stays dark and its lit windows glow.
+        Assert.True(windowBright.R > 200 && windowDark.R < 30, $"the part with glowing windows drew {windowDark} to {windowBright}");
     }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
@@ -76,6 +81,8 @@ public sealed class WorldDrawWindowTests : IDisposable
         Assert.False(MovingParts.Takes(ball.GetComponent<MeshDrawer>()!.Mesh!));
         var outlined = Parts.Box("Outlined Block", null, new Vector3(1.5f), SurfaceMaterial.Get(Vector4.One, unlit: true), new Vector3(0, 2.5f, 10));
         outlined.GetComponent<MeshDrawer>()!.Outline = new Vector4(1, 0, 1, 1);
+        Parts.Box("Striped Block", null, new Vector3(1.5f), SurfaceMaterial.Get(Vector4.One, texture: ProceduralTexture.HazardStripes, unlit: true), new Vector3(-2.5f, 2.5f, 10));
+        Parts.Box("Windowed Block", null, new Vector3(1.5f), SurfaceMaterial.Get(Vector4.One, texture: ProceduralTexture.WindowGrid, textureScale: 1f), new Vector3(-2.5f, -2.5f, 10));
         var light = Parts.Node("Blue Light", null, new Vector3(0, -2.5f, 8)).AddComponent<PointLight>();
         light.Color = new Vector3(0, 0, 3);
         light.Range = 6f;
@@ -86,6 +93,23 @@ public sealed class WorldDrawWindowTests : IDisposable
     {
         var half = Height / 2f / MathF.Tan(30f * MathF.PI / 180f);
         return ((int)MathF.Round((Width / 2f) + (p.X / p.Z * half)), (int)MathF.Round((Height / 2f) - (p.Y / p.Z * half)));
+    }
+
+    // The darkest and brightest pixels (by red and green) of the square of 15 pixels round a point.
+    static (Color Dark, Color Bright) Extremes(Func<(int X, int Y), Color> pixels, (int X, int Y) centre)
+    {
+        var dark = pixels(centre);
+        var bright = dark;
+        for (var y = centre.Y - 7; y <= centre.Y + 7; y++)
+        {
+            for (var x = centre.X - 7; x <= centre.X + 7; x++)
+            {
+                var c = pixels((x, y));
+                dark = c.R + c.G < dark.R + dark.G ? c : dark;
+                bright = c.R + c.G > bright.R + bright.G ? c : bright;
+            }
+        }
+        return (dark, bright);
     }
 
     static Func<(int X, int Y), Color> Read(string path)
