@@ -50,7 +50,10 @@ internal sealed unsafe class LitProgram : IDisposable
     /// <summary>The program to draw with: the compiled one, or the fallback.</summary>
     public Shader Shader { get; }
 
-    /// <summary>Sets what stays the same for a whole camera pass; positions and directions already in drawing space.</summary>
+    /// <summary>
+    /// Sets what stays the same for a whole camera pass; positions and directions already in drawing
+    /// space. A program without point lights leaves <paramref name="lights"/> alone.
+    /// </summary>
     public void SetPass(LightingSettings l, Vector3 viewPos, Vector3 sunDir, ReadOnlySpan<(Vector3 Pos, Vector3 Color, float Range)> lights)
     {
         Set(viewPosLoc, viewPos);
@@ -63,6 +66,10 @@ internal sealed unsafe class LitProgram : IDisposable
         Rl.SetShaderValue(Shader, fogRangeLoc, &range, ShaderUniformDataType.Vec2);
         Set(skyTopLoc, Rgb(l.SkyTop));
         Set(skyHorizonLoc, Rgb(l.SkyHorizon));
+        if (lightCountLoc < 0)
+        {
+            return;
+        }
         var count = Math.Min(lights.Length, LitShaderSource.MaxPointLights);
         for (var i = 0; i < count; i++)
         {

@@ -32,15 +32,14 @@ internal sealed class LitShader : IDisposable
         programs[Slot(kind, texturing)] ?? throw new ArgumentException($"The lit shader has no {kind} program for {texturing} surfaces.");
 
     /// <summary>The program of one kind for surfaces with the given texture.</summary>
-    public LitProgram this[LitProgramKind kind, ProceduralTexture texture] => this[kind, LitTexturings.Of(texture)];
+    public LitProgram this[LitProgramKind kind, ProceduralTexture texture] => this[kind, TexturingOf(texture)];
 
     /// <summary>Sets what stays the same for a whole camera pass on every program; positions and directions already in drawing space.</summary>
     public void SetPass(LightingSettings l, Vector3 viewPos, Vector3 sunDir, ReadOnlySpan<(Vector3 Pos, Vector3 Color, float Range)> lights)
     {
-        for (var slot = 0; slot < programs.Length; slot++)
+        foreach (var program in programs)
         {
-            var takesLights = (LitProgramKind)(slot / Texturings) is LitProgramKind.PointLit or LitProgramKind.MergedPointLit;
-            programs[slot]?.SetPass(l, viewPos, sunDir, takesLights ? lights : []);
+            program?.SetPass(l, viewPos, sunDir, lights);
         }
     }
 
@@ -53,4 +52,9 @@ internal sealed class LitShader : IDisposable
     }
 
     static int Slot(LitProgramKind kind, LitTexturing texturing) => ((int)kind * Texturings) + (int)texturing;
+
+    static LitTexturing TexturingOf(ProceduralTexture texture) =>
+        texture == ProceduralTexture.None ? LitTexturing.Untextured
+        : TexturePainter.Glows(texture) ? LitTexturing.Glowing
+        : LitTexturing.Textured;
 }

@@ -80,11 +80,13 @@ public sealed partial class WorldRenderer
         {
             var mesh = d.Mesh!;
             var m = d.Material;
+            var texture = m?.Texture ?? ProceduralTexture.None;
+            var colour = m?.BaseColor ?? Colors.White;
             var program = shader[
                 !d.IsBatch ? surfaces
                 : mesh.Surfaces is not null && d.Transform.WorldMatrix.IsIdentity ? LitProgramKind.Merged
                 : LitProgramKind.Plain,
-                m?.Texture ?? ProceduralTexture.None];
+                texture];
             var mode = mesh.Surfaces is not null ? 3 : m is { Unlit: true } ? 1 : 0;
             program.SetSurface(m?.Emissive ?? Vector3.Zero, mode, m?.TextureScale ?? 4f);
             if (mesh.Spans is { } spans && submitter.DrawsRanges)
@@ -93,13 +95,13 @@ public sealed partial class WorldRenderer
                 SpanRuns.Plan(spans, frustum, pos, Reach(d, magnified, fogEnd), runs);
                 foreach (var (first, indices, vertices) in runs)
                 {
-                    Submit(program, mesh, d.Transform.WorldMatrix, m?.Texture ?? ProceduralTexture.None, m?.BaseColor ?? Colors.White, first, indices);
+                    Submit(program, mesh, d.Transform.WorldMatrix, texture, colour, first, indices);
                     counts = counts.Add(vertices, indices / 3);
                     HandOver(vertices, ref sincePart);
                 }
                 continue;
             }
-            Submit(program, mesh, d.Transform.WorldMatrix, m?.Texture ?? ProceduralTexture.None, m?.BaseColor ?? Colors.White);
+            Submit(program, mesh, d.Transform.WorldMatrix, texture, colour);
             counts = counts.Add(mesh.VertexCount, mesh.TriangleCount);
             HandOver(mesh.VertexCount, ref sincePart);
         }

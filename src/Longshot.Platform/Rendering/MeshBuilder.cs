@@ -27,8 +27,7 @@ public sealed class MeshBuilder
     /// <summary>Adds one triangle with a flat normal and uniform colour; UVs are planar in metres.</summary>
     public void AddTriangle(Vector3 a, Vector3 b, Vector3 c, Vector4 color)
     {
-        var n = Vector3.Cross(b - a, c - a);
-        n = n.LengthSquared() > 1e-12f ? Vector3.Normalize(n) : Vector3.UnitY;
+        var n = UnitOrUp(Vector3.Cross(b - a, c - a));
         var (u, v) = PlaneAxes(n);
         var baseIndex = Begin(3);
         Add(a, n, new Vector2(Vector3.Dot(a, u), Vector3.Dot(a, v)), color);
@@ -44,8 +43,7 @@ public sealed class MeshBuilder
     /// </summary>
     public void AddSharedTriangle(Vector3 a, Vector3 b, Vector3 c, Vector4 color)
     {
-        var n = Vector3.Cross(b - a, c - a);
-        n = n.LengthSquared() > 1e-12f ? Vector3.Normalize(n) : Vector3.UnitY;
+        var n = UnitOrUp(Vector3.Cross(b - a, c - a));
         var (u, v) = PlaneAxes(n);
         var packed = Colors.Pack(color);
         Begin(3);
@@ -79,8 +77,7 @@ public sealed class MeshBuilder
         {
             return;
         }
-        var n = Vector3.Cross(corners[1] - corners[0], corners[2] - corners[0]);
-        n = n.LengthSquared() > 1e-12f ? Vector3.Normalize(n) : Vector3.UnitY;
+        var n = UnitOrUp(Vector3.Cross(corners[1] - corners[0], corners[2] - corners[0]));
         var (u, v) = PlaneAxes(n);
         var baseIndex = Begin(corners.Length);
         foreach (var p in corners)
@@ -99,8 +96,7 @@ public sealed class MeshBuilder
     /// </summary>
     public void AddQuad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Vector4 color)
     {
-        var n = Vector3.Cross(b - a, d - a);
-        n = n.LengthSquared() > 1e-12f ? Vector3.Normalize(n) : Vector3.UnitY;
+        var n = UnitOrUp(Vector3.Cross(b - a, d - a));
         var w = (b - a).Length();
         var h = (d - a).Length();
         var baseIndex = Begin(4);
@@ -139,8 +135,7 @@ public sealed class MeshBuilder
         var baseIndex = Begin(used.Count);
         foreach (var i in used.Vertices)
         {
-            var n = Vector3.TransformNormal(mesh.Normals[i], normalMatrix);
-            n = n.LengthSquared() > 1e-12f ? Vector3.Normalize(n) : Vector3.UnitY;
+            var n = UnitOrUp(Vector3.TransformNormal(mesh.Normals[i], normalMatrix));
             positions.Add(Vector3.Transform(mesh.Positions[i], transform));
             normals.Add(n);
             uvs.Add(mesh.Uvs[i] * uvScale);
@@ -244,6 +239,9 @@ public sealed class MeshBuilder
         indices.Add((ushort)(baseIndex + b));
         indices.Add((ushort)(baseIndex + c));
     }
+
+    // A normal of unit length, or straight up for a degenerate face.
+    internal static Vector3 UnitOrUp(Vector3 n) => n.LengthSquared() > 1e-12f ? Vector3.Normalize(n) : Vector3.UnitY;
 
     // Emissions add up; a part unlit in either stays unlit.
     internal static Vector4 Combine(Vector4 a, Vector4 b) => new(a.X + b.X, a.Y + b.Y, a.Z + b.Z, Math.Max(a.W, b.W));

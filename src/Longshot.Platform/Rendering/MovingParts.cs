@@ -70,8 +70,7 @@ public sealed class MovingParts
             positions[i] = Vector3.Transform(mesh.Positions[i], world);
             if (lit)
             {
-                var n = Vector3.TransformNormal(mesh.Normals[i], normalMatrix);
-                normals[i] = n.LengthSquared() > 1e-12f ? Vector3.Normalize(n) : Vector3.UnitY;
+                normals[i] = MeshBuilder.UnitOrUp(Vector3.TransformNormal(mesh.Normals[i], normalMatrix));
             }
             else
             {

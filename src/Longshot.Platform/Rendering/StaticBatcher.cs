@@ -64,7 +64,8 @@ public static partial class StaticBatcher
             {
                 continue;
             }
-            var centre = WorldBounds(d).Center;
+            var placed = WorldBounds(d);
+            var centre = placed.Center;
             var kind = new BatchKind(d.Material?.Texture ?? ProceduralTexture.None, reach);
             var key = new CellKey(0, (int)MathF.Floor(centre.X / CellSize), (int)MathF.Floor(centre.Z / CellSize), kind);
             if (!cells.TryGetValue(key, out var cell))
@@ -72,7 +73,7 @@ public static partial class StaticBatcher
                 cell = new Cell();
                 cells.Add(key, cell);
             }
-            cell.Add(new Piece(d, kept, MeshBuilder.UsedVertexCount(d.Mesh!, kept)));
+            cell.Add(new Piece(d, kept, MeshBuilder.UsedVertexCount(d.Mesh!, kept), placed));
         }
         for (var level = 0; level < MergeLevels; level++)
         {
@@ -87,7 +88,7 @@ public static partial class StaticBatcher
             foreach (var group in SpanGroups(cell.Pieces, viewpoint))
             {
                 var span = new SpanStart(builder.IndexCount, builder.VertexCount);
-                foreach (var (d, kept, vertices) in group)
+                foreach (var (d, kept, vertices, placed) in group)
                 {
                     if (builder.VertexCount + vertices > MeshData.MaxVertices)
                     {
@@ -99,7 +100,6 @@ public static partial class StaticBatcher
                     var m = d.Material;
                     var surface = new Vector4(m?.Emissive ?? Vector3.Zero, m is { Unlit: true } ? 1f : 0f);
                     builder.Append(d.Mesh!, d.Transform.WorldMatrix, m?.BaseColor ?? Colors.White, m?.TextureScale ?? 4f, surface, kept);
-                    var placed = WorldBounds(d);
                     span.Bounds = span.Bounds is { } b ? b.Union(placed) : placed;
                 }
                 span.CloseInto(spans, builder);
@@ -117,7 +117,7 @@ public static partial class StaticBatcher
     static IEnumerable<IEnumerable<Piece>> SpanGroups(List<Piece> pieces, Vector3? viewpoint)
     {
         var eye = viewpoint ?? Vector3.Zero;
-        var groups = pieces.GroupBy(p => SquareOf(WorldBounds(p.Drawer).Center));
+        var groups = pieces.GroupBy(p => SquareOf(p.Placed.Center));
         return viewpoint is null
             ? groups.OrderBy(g => g.Key)
             : groups.OrderBy(g => g.Min(p => Distance(p.Drawer, eye))).Select(g => g.OrderBy(p => Distance(p.Drawer, eye)).AsEnumerable());
@@ -158,6 +158,6 @@ public static partial class StaticBatcher
     // Reach: how far the batch is drawn, 0 at any distance.
     readonly record struct BatchKind(ProceduralTexture Texture, float Reach);
 
-    // A part's share of a batch: which of its triangles are drawn (null for all) and the vertices they use.
-    readonly record struct Piece(MeshDrawer Drawer, bool[]? Kept, int Vertices);
+    // A part's share of a batch: which of its triangles are drawn (null for all), the vertices they use, and its world box.
+    readonly record struct Piece(MeshDrawer Drawer, bool[]? Kept, int Vertices, Bounds Placed);
 }
